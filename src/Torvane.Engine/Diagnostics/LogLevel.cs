@@ -1,0 +1,8 @@
+namespace Torvane.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warn,
+    Error,
+}
