@@ -1,0 +1,65 @@
+using Microsoft.Extensions.Time.Testing;
+using Torvane.Engine.Diagnostics;
+
+namespace Torvane.Tests.Engine.Diagnostics;
+
+public sealed class LogFileTests : IDisposable
+{
+    private readonly ScratchFolder m_folder = new();
+    private readonly FakeTimeProvider m_time = new(new DateTimeOffset(2030, 1, 2, 15, 4, 5, TimeSpan.Zero));
+
+    public void Dispose() => m_folder.Dispose();
+
+    [Fact]
+    public void Every_line_of_this_run_is_on_disk_at_once_with_its_time_and_level()
+    {
+        m_folder.Write(LogFile.FileName, new string('x', 500));
+        using var log = new LogFile(m_folder.Root, m_time);
+
+        log.Write(LogLevel.Info, "started");
+        log.Write(LogLevel.Error, "failed\r\n   at Here()\n");
+
+        string[] expected =
+        [
+            "2030-01-02 15:04:05.000 INFO  started",
+            "2030-01-02 15:04:05.000 ERROR failed",
+            "2030-01-02 15:04:05.000 ERROR |    at Here()",
+        ];
+        Assert.Equal(expected, ReadLines());
+    }
+
+    [Fact]
+    public void Messages_from_many_threads_are_all_written_whole()
+    {
+        using var log = new LogFile(m_folder.Root, m_time);
+
+        Parallel.For(0, 500, number => log.Write(LogLevel.Warn, $"{number}\n{number}"));
+
+        var expected = Enumerable.Range(0, 500).Select(number => $"{number} {number}");
+        var written = ReadLines().Select(line => line.Split(' ')[^1]).Chunk(2).Select(pair => string.Join(' ', pair));
+        Assert.Equal(expected.Order(), written.Order());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Lines_that_the_file_cannot_take_go_to_the_fallback(bool diskIsFull)
+    {
+        if (diskIsFull && OperatingSystem.IsLinux())
+            File.CreateSymbolicLink(m_folder.PathOf(LogFile.FileName), "/dev/full");
+        else
+            Directory.CreateDirectory(m_folder.PathOf(LogFile.FileName));
+        var fallback = new StringWriter();
+
+        using (var log = new LogFile(m_folder.Root, m_time, fallback))
+            log.Write(LogLevel.Error, "could not save");
+
+        Assert.EndsWith("ERROR could not save\n", fallback.ToString());
+    }
+
+    private string[] ReadLines()
+    {
+        using var file = File.Open(m_folder.PathOf(LogFile.FileName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new StreamReader(file).ReadToEnd().TrimEnd('\n').Split('\n');
+    }
+}

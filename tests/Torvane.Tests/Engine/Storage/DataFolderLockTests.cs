@@ -1,0 +1,34 @@
+using Torvane.Engine.Storage;
+
+namespace Torvane.Tests.Engine.Storage;
+
+public sealed class DataFolderLockTests
+{
+    [Fact]
+    public void A_second_holder_is_refused_until_the_first_lets_go()
+    {
+        using var scratch = new ScratchFolder();
+        var folder = scratch.PathOf("not/there/yet");
+
+        using (new DataFolderLock(folder))
+        {
+            var refusal = Assert.Throws<DataFolderException>(() => new DataFolderLock(folder));
+            Assert.Equal($"The data folder '{folder}' is in use by another copy of the game.", refusal.Message);
+        }
+
+        new DataFolderLock(folder).Dispose();
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_named()
+    {
+        using var scratch = new ScratchFolder();
+        scratch.Write("file", "");
+
+        foreach (var folder in new[] { scratch.PathOf("file"), scratch.PathOf("file/below"), "" })
+        {
+            var refusal = Assert.Throws<DataFolderException>(() => new DataFolderLock(folder));
+            Assert.StartsWith($"The data folder '{folder}' cannot be written: ", refusal.Message);
+        }
+    }
+}
