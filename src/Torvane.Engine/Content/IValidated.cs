@@ -1,0 +1,8 @@
+namespace Torvane.Engine.Content;
+
+/// <summary>A component or data asset that checks its own wiring once its whole file is loaded.</summary>
+public interface IValidated
+{
+    /// <summary>What is wrong, in a short sentence each. The loader adds file and line.</summary>
+    IEnumerable<string> FindProblems();
+}

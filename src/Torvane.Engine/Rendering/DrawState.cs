@@ -1,0 +1,17 @@
+using Torvane.Engine.Geometry;
+
+namespace Torvane.Engine.Rendering;
+
+/// <summary>What a drawable inherits from the objects above it.</summary>
+internal struct DrawState()
+{
+    /// <summary>The nearest canvas, for drawables that do not sort by themselves.</summary>
+    public ISorted? Canvas;
+
+    public float Opacity = 1;
+
+    /// <summary>In world coordinates; nothing outside it is drawn or hit.</summary>
+    public Box? Clip;
+
+    public bool CatchesPointer = true;
+}

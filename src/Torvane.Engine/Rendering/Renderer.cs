@@ -1,0 +1,76 @@
+using SkiaSharp;
+using Torvane.Engine.Diagnostics;
+using Torvane.Engine.Geometry;
+
+namespace Torvane.Engine.Rendering;
+
+/// <summary>Draws the current world for a host, on the graphics device or in memory.</summary>
+public sealed class Renderer : IDisposable
+{
+    private readonly DrawList m_drawList = new();
+    private readonly RasterCache m_rasters;
+    private readonly Painter m_painter;
+
+    public Renderer(GRContext? gpu)
+    {
+        m_rasters = new RasterCache(gpu);
+        m_painter = new Painter(m_rasters);
+    }
+
+    /// <summary>Draws into <paramref name="viewport"/>, which has the display's proportions; around it are black bars.</summary>
+    public void Draw(SKCanvas canvas, SKRectI viewport)
+    {
+        m_rasters.BeginFrame(viewport.Height / Display.Height);
+        m_painter.Canvas = canvas;
+        canvas.Clear(SKColors.Black);
+        canvas.Save();
+        canvas.ClipRect(viewport);
+
+        foreach (ref readonly var item in m_drawList.Collect())
+        {
+            if (item.State.Opacity > 0 && item.Drawable.Alpha > 0 && Camera.Of(item.Layer) is { } camera)
+                Draw(item, WorldToPixels(camera.View, viewport));
+        }
+
+        canvas.Restore();
+    }
+
+    public void Dispose()
+    {
+        m_painter.Dispose();
+        m_rasters.Dispose();
+    }
+
+    private static Matrix3x2 WorldToPixels(Box view, SKRectI viewport)
+    {
+        var (x, y) = (viewport.Width / view.Width, viewport.Height / view.Height);
+        return new Matrix3x2(x, 0, 0, -y, viewport.Left - view.Min.X * x, viewport.Top + view.Max.Y * y);
+    }
+
+    private void Draw(in DrawItem item, Matrix3x2 worldToPixels)
+    {
+        var canvas = m_painter.Canvas;
+        var saved = canvas.Save();
+        m_painter.WorldToPixels = worldToPixels;
+        m_painter.Opacity = Math.Min(item.State.Opacity, 1);
+        if (item.State.Clip is { } clip)
+        {
+            m_painter.Place(Matrix3x2.Identity);
+            canvas.ClipRect(Painter.ToSkia(clip));
+        }
+
+        try
+        {
+            m_painter.Place(item.Drawable.Owner.LocalToWorld);
+            item.Drawable.Draw(m_painter);
+        }
+        catch (Exception exception)
+        {
+            // Switched off, or it would fill the log sixty times a second.
+            item.Drawable.Enabled = false;
+            Log.Error($"{item.Drawable}: {exception}");
+        }
+
+        canvas.RestoreToCount(saved);
+    }
+}

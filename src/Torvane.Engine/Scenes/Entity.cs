@@ -1,0 +1,27 @@
+namespace Torvane.Engine.Scenes;
+
+/// <summary>What scene objects and components share: they can be destroyed, and a reference can tell.</summary>
+public abstract class Entity
+{
+    private bool m_tearingDown;
+
+    private protected Entity()
+    {
+    }
+
+    internal bool IsDestroyed { get; set; }
+
+    /// <summary>Destroys this at the end of the frame.</summary>
+    public void Destroy() => World.Current.Graph.DestroyLater(this);
+
+    public void DestroyNow()
+    {
+        if (m_tearingDown || IsDestroyed)
+            return;
+
+        m_tearingDown = true;
+        TearDown();
+    }
+
+    private protected abstract void TearDown();
+}

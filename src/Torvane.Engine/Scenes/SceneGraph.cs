@@ -1,0 +1,56 @@
+namespace Torvane.Engine.Scenes;
+
+/// <summary>The live objects of a world, and the calls that their components are due.</summary>
+internal sealed class SceneGraph
+{
+    private readonly CallbackList[] m_lists = [.. CallbackList.Repeating.Select(callback => new CallbackList(callback))];
+    private readonly Queue<Component> m_awaitingFirstFrame = new();
+    private readonly Queue<Entity> m_doomed = new();
+
+    public List<SceneObject> Roots { get; } = [];
+
+    public void Enlist(Component component, bool needsFirstFrame)
+    {
+        foreach (var callback in CallbackList.WantedBy(component.GetType()))
+            m_lists[(int)callback].Add(component);
+
+        if (needsFirstFrame)
+            m_awaitingFirstFrame.Enqueue(component);
+    }
+
+    public void Delist(Component component)
+    {
+        foreach (var callback in CallbackList.WantedBy(component.GetType()))
+            m_lists[(int)callback].Remove(component);
+    }
+
+    public void Call(Callback repeating) => m_lists[(int)repeating].CallAll();
+
+    public void CallFirstFrames()
+    {
+        while (m_awaitingFirstFrame.TryDequeue(out var component))
+            component.Call(Callback.FirstFrame);
+    }
+
+    /// <summary>Calls every component on an active object.</summary>
+    public void Broadcast(Callback callback)
+    {
+        foreach (var component in Scene.FindAll<Component>())
+            component.Call(callback);
+    }
+
+    public void DestroyLater(Entity entity) => m_doomed.Enqueue(entity);
+
+    public void DestroyPending()
+    {
+        while (m_doomed.TryDequeue(out var entity))
+            entity.DestroyNow();
+    }
+
+    /// <summary>The scene's own objects go first: their teardown may still need a kept manager.</summary>
+    public void DestroyRoots(bool includeKept)
+    {
+        foreach (var root in Roots.Where(root => includeKept || !root.IsKept).OrderBy(root => root.IsKept).ToList())
+            root.DestroyNow();
+    }
+}

@@ -1,0 +1,13 @@
+using Torvane.Engine.Storage;
+
+namespace Torvane.Engine.Services;
+
+/// <summary>What the machine and the outside world offer to scripts.</summary>
+public static class Platform
+{
+    public static PreferenceStore Preferences => World.Current.Preferences;
+
+    public static Translations Translations => World.Current.Translations;
+
+    public static AppSettings Settings => World.Current.Setup.Settings;
+}

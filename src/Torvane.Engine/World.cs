@@ -1,0 +1,110 @@
+using Torvane.Engine.Content;
+using Torvane.Engine.Rendering;
+using Torvane.Engine.Scenes;
+using Torvane.Engine.Services;
+using Torvane.Engine.Storage;
+using Torvane.Engine.Timing;
+
+namespace Torvane.Engine;
+
+/// <summary>
+/// One run of the game, from launch to quit. Creating it makes it the current world of the thread, which is how
+/// <see cref="Time"/>, <see cref="Scene"/>, <see cref="Assets"/> and the other static services find it.
+/// </summary>
+public sealed class World : IDisposable
+{
+    [ThreadStatic]
+    private static World? s_current;
+
+    private readonly World? m_outerWorld = s_current;
+    private readonly SynchronizationContext? m_outerContext = SynchronizationContext.Current;
+
+    public World(WorldSetup setup)
+    {
+        Setup = setup;
+        Clock = new GameClock(setup.WallClock);
+        Scheduler = new Scheduler(Clock);
+        Chance = new RandomGenerator(setup.Seed);
+        CosmeticChance = new RandomGenerator(~setup.Seed);
+        Content = new ContentLibrary(setup.Content, new ContentTypes(setup.Scripts));
+        Translations = new Translations(setup.Content.Locate("Localization/en"), setup.Log);
+        Preferences = new PreferenceStore(setup.DataFolder, setup.Log);
+
+        s_current = this;
+        SynchronizationContext.SetSynchronizationContext(Scheduler.MainThread);
+    }
+
+    internal static World Current => s_current ?? throw new InvalidOperationException("No world is running on this thread.");
+
+    internal WorldSetup Setup { get; }
+
+    internal RunStatics Statics { get; } = new();
+
+    internal GameClock Clock { get; }
+
+    internal Scheduler Scheduler { get; }
+
+    internal RandomGenerator Chance { get; }
+
+    /// <summary>For sparks and smoke, so that tuning an effect never changes who wins.</summary>
+    internal RandomGenerator CosmeticChance { get; }
+
+    internal ContentLibrary Content { get; }
+
+    internal Translations Translations { get; }
+
+    internal PreferenceStore Preferences { get; }
+
+    internal SceneGraph Graph { get; } = new();
+
+    internal SceneLoader Scenes { get; } = new();
+
+    internal CameraList Cameras { get; } = new();
+
+    /// <summary>Loads the first scene, then runs the game's start-up before that scene's first frame.</summary>
+    public void Start(string? scene = null, Action? startUp = null)
+    {
+        Scenes.LoadNow(scene ?? Content.Settings.Scenes[0]);
+        startUp?.Invoke();
+    }
+
+    /// <summary>Advances the game by one frame. The host draws afterwards, if it wants a picture.</summary>
+    public void Frame(double realSeconds)
+    {
+        Clock.BeginFrame(realSeconds);
+        Scenes.LoadPending();
+
+        while (Clock.TakePhysicsStep())
+        {
+            Graph.Call(Callback.PhysicsStep);
+        }
+
+        Graph.CallFirstFrames();
+        Graph.Call(Callback.Update);
+        Scheduler.Resume();
+        Graph.Call(Callback.Animate);
+        Graph.Call(Callback.LateUpdate);
+        Graph.DestroyPending();
+        Graph.Call(Callback.Layout);
+    }
+
+    /// <summary>The game goes to the background, or returns from it.</summary>
+    public void SetPaused(bool paused) => Graph.Broadcast(paused ? Callback.Pause : Callback.Resume);
+
+    /// <summary>An orderly end. Disposing without it is what a crash does.</summary>
+    public void Quit()
+    {
+        Graph.Broadcast(Callback.Quit);
+        Graph.DestroyRoots(includeKept: true);
+        Preferences.Flush();
+    }
+
+    public void Dispose()
+    {
+        if (s_current != this)
+            return;
+
+        s_current = m_outerWorld;
+        SynchronizationContext.SetSynchronizationContext(m_outerContext);
+    }
+}

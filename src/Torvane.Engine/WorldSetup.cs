@@ -1,0 +1,25 @@
+using System.Reflection;
+using Torvane.Engine.Content;
+using Torvane.Engine.Diagnostics;
+using Torvane.Engine.Services;
+
+namespace Torvane.Engine;
+
+/// <summary>Everything a host hands to a <see cref="World"/>.</summary>
+public sealed record WorldSetup
+{
+    public required ContentFolder Content { get; init; }
+
+    /// <summary>Where the components and data assets that content names are defined, besides the engine.</summary>
+    public required IReadOnlyList<Assembly> Scripts { get; init; }
+
+    public required string DataFolder { get; init; }
+
+    public required AppSettings Settings { get; init; }
+
+    public required ILogSink Log { get; init; }
+
+    public required TimeProvider WallClock { get; init; }
+
+    public required int Seed { get; init; }
+}

@@ -1,0 +1,53 @@
+using Torvane.Engine.Content;
+using Torvane.Engine.Scenes;
+using Torvane.Game;
+using Torvane.Harness;
+
+namespace Torvane.Tests;
+
+/// <summary>
+/// The engine without the game's start-up, on a scene and other files that a test spells out. These lie over the shipped
+/// content, and may use components that the tests define.
+/// </summary>
+public sealed class TestScene : TestGame
+{
+    private readonly string m_contentRoot;
+
+    private TestScene(string contentRoot, int seed)
+        : base(new HeadlessSetup
+        {
+            Content = new ContentFolder(contentRoot, ContentFolder.Shipped),
+            Scripts = [TorvaneGame.Scripts, typeof(TestScene).Assembly],
+            Seed = seed,
+            Start = world => world.Start("Test"),
+        }) => m_contentRoot = contentRoot;
+
+    /// <summary>The live object at a path of names from the top of the scene.</summary>
+    public SceneObject this[string path] => Scene.Objects().First(each => each.Path == path);
+
+    public static TestScene Empty() => Of("children:");
+
+    /// <summary>Launches a scene. Each further file is a name with its extension, and its text.</summary>
+    public static TestScene Of(string sceneYaml, params (string File, string Text)[] files) => Of(sceneYaml, seed: 1, files);
+
+    public static TestScene Of(string sceneYaml, int seed, params (string File, string Text)[] files)
+    {
+        var root = Directory.CreateTempSubdirectory("torvane-content-").FullName;
+        foreach (var (file, text) in files.Append(("Scenes/Test.yaml", sceneYaml)))
+        {
+            var path = Path.Combine(root, file);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, text);
+        }
+
+        var scene = new TestScene(root, seed);
+        scene.Launch();
+        return scene;
+    }
+
+    public override void Dispose()
+    {
+        Directory.Delete(m_contentRoot, recursive: true);
+        base.Dispose();
+    }
+}
