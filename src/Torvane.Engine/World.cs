@@ -1,3 +1,4 @@
+using Torvane.Engine.Audio;
 using Torvane.Engine.Content;
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
@@ -33,6 +34,9 @@ public sealed class World : IDisposable
         s_current = this;
         SynchronizationContext.SetSynchronizationContext(Scheduler.MainThread);
     }
+
+    /// <summary>The host's sound device pulls its samples from here.</summary>
+    public Mixer Mixer { get; } = new();
 
     internal static World Current => s_current ?? throw new InvalidOperationException("No world is running on this thread.");
 
