@@ -1,0 +1,48 @@
+using Torvane.Engine.Timing;
+
+namespace Torvane.Game.Utils;
+
+/// <summary>Routines that wait in game time and then call back. They stop, silently, with their host.</summary>
+public static class CommonCoroutines
+{
+    private const float ShortestWait = 0.001f;
+
+    public static IEnumerator<Wait> WaitSecs(float secs, Action? onFinished)
+    {
+        if (secs > ShortestWait)
+            yield return Wait.Seconds(secs);
+
+        onFinished.SafeInvoke();
+    }
+
+    public static IEnumerator<Wait> WaitOneFrame(Action? onFinished) => WaitNFrames(1, onFinished);
+
+    public static IEnumerator<Wait> WaitTwoFrames(Action? onFinished) => WaitNFrames(2, onFinished);
+
+    public static IEnumerator<Wait> WaitNFrames(int n, Action? onFinished)
+    {
+        for (var i = 0; i < n; i++)
+            yield return Wait.NextFrame;
+
+        onFinished.SafeInvoke();
+    }
+
+    /// <summary>Tests at once and then every frame, for at most <paramref name="timeout"/> seconds.</summary>
+    public static IEnumerator<Wait> WaitUntil(Func<bool> funcToCheck, Action? onSuccess, Action? onFail, float timeout)
+    {
+        var elapsed = 0f;
+        while (!funcToCheck())
+        {
+            elapsed += Time.Delta;
+            if (elapsed > timeout)
+            {
+                onFail.SafeInvoke();
+                yield break;
+            }
+
+            yield return Wait.NextFrame;
+        }
+
+        onSuccess.SafeInvoke();
+    }
+}
