@@ -101,6 +101,12 @@ internal sealed class ContentLibrary(ContentFolder folder, ContentTypes types)
 
     private void Fill(DataAsset asset, OrderedDictionary<string, ContentNode> fields, ContentNode source)
     {
+        if (asset is IReadsOwnFields reader)
+        {
+            reader.Read(fields.Values, source);
+            return;
+        }
+
         foreach (var field in fields.Values)
             new Binder(this).Bind(asset, field);
 
