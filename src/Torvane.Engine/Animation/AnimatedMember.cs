@@ -29,15 +29,15 @@ internal abstract class AnimatedMember
         if (axis is { } index)
             return member.Type == typeof(Vector2) ? new OneAxis(Of(member, null)!, index) : null;
         if (member.Type == typeof(float))
-            return new Whole<float>(member, node => node.Number<float>(), number => new(number), value => value.Numbers.X);
+            return new Whole<float>(member, node => node.Number<float>(), number => new(number), v => v.Numbers.X);
         if (member.Type == typeof(Vector2))
-            return new Whole<Vector2>(member, node => node.Vector(), xy => new(xy.AsVector4()), value => value.Numbers.AsVector2());
+            return new Whole<Vector2>(member, node => node.Vector(), xy => new(xy.AsVector4()), v => v.Numbers.AsVector2());
         if (member.Type == typeof(Color))
             return new Whole<Color>(member, Color.Read, color => new(new Vector4(color.R, color.G, color.B, color.A)), ToColor);
         if (member.Type == typeof(bool))
-            return new Whole<bool>(member, node => node.Flag(), on => new(on ? 1 : 0), value => value.Numbers.X > 0) { Blends = false };
+            return new Whole<bool>(member, node => node.Flag(), on => new(on ? 1 : 0), v => v.Numbers.X > 0) { Blends = false };
         if (member.Type == typeof(Sprite))
-            return new Whole<Sprite?>(member, ReadSprite, sprite => new(default, sprite), value => value.Sprite) { Blends = false };
+            return new Whole<Sprite?>(member, ReadSprite, sprite => new(default, sprite), v => v.Sprite) { Blends = false };
         return null;
     }
 

@@ -16,7 +16,7 @@ public sealed class AnimationClip : IContentValue<AnimationClip>
 
         Length = Tracks.Select(track => track.Length).Append(leastLength).Max();
         if (node["length"] is { } length)
-            Length = length.Number<float>() >= Length ? length.Number<float>() : throw length.Error("ends before its last key or event");
+            Length = length.Number<float>() is var set && set >= Length ? set : throw length.Error("cuts off a key or event");
     }
 
     /// <summary>In seconds; up to the last key unless it says otherwise.</summary>

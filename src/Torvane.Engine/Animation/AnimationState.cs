@@ -2,7 +2,7 @@ using Torvane.Engine.Content;
 
 namespace Torvane.Engine.Animation;
 
-/// <summary>A clip, and beside its tracks <c>loop</c>, <c>events</c> (time or <c>end</c>: methods) and <c>on</c> (transitions).</summary>
+/// <summary>A clip with <c>loop</c>, <c>events</c> (methods by time) and <c>on</c> (transitions) beside its tracks.</summary>
 internal sealed class AnimationState
 {
     private const string End = "end";

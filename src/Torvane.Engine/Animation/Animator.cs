@@ -58,8 +58,11 @@ public sealed class Animator : Component, IValidated
     }
 
     /// <summary>Plays a state from its start.</summary>
-    public void Play(string state) =>
-        Enter(States.Names.IndexOf(state) is >= 0 and var index ? index : throw new ArgumentException($"{this} has no state '{state}'."));
+    public void Play(string state)
+    {
+        var index = States.Names.IndexOf(state);
+        Enter(index >= 0 ? index : throw new ArgumentException($"{this} has no state '{state}'."));
+    }
 
     IEnumerable<string> IValidated.FindProblems()
     {

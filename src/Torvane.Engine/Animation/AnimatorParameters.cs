@@ -3,7 +3,7 @@ namespace Torvane.Engine.Animation;
 /// <summary>The triggers and booleans of one animator, and the transition they choose. One name may serve as both.</summary>
 internal sealed class AnimatorParameters(AnimationStates states)
 {
-    /// <summary>A trigger that is set holds its turn, counted from 1, so that of "On" and then "Off" the last has the last word.</summary>
+    /// <summary>A set trigger holds its turn, counted from 1, so that "On" and then "Off" in one frame ends off.</summary>
     private readonly (int Trigger, bool Flag)[] m_values = new (int, bool)[states.Parameters.Count];
     private int m_turn;
 

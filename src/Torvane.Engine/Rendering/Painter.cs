@@ -12,6 +12,8 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
 
     private readonly SKPaint m_paint = new();
     private readonly Dictionary<SKColor, SKColorFilter> m_tints = [];
+    private readonly SKPaint m_stroke = new() { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round };
+    private SpriteBatch? m_batch;
     private Matrix3x2 m_toPixels;
 
     /// <summary>For drawing anything else. As is usual there, its y points down.</summary>
@@ -71,8 +73,25 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
         Canvas.Restore();
     }
 
+    public void DrawLine(Vector2 from, Vector2 to, float width, Color color)
+    {
+        m_stroke.Color = ToSkia(color);
+        m_stroke.StrokeWidth = width;
+        Canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, m_stroke);
+    }
+
+    /// <summary>For many copies of a sprite, sharp while its longer side is at most <paramref name="largest"/>.</summary>
+    public SpriteBatch BeginBatch(Sprite sprite, float largest)
+    {
+        var density = PixelsPerUnit();
+        m_batch ??= new SpriteBatch(this);
+        m_batch.Begin(rasters.Get(sprite, Math.Max(density.X, density.Y) * largest / Math.Max(sprite.Size.X, sprite.Size.Y)));
+        return m_batch;
+    }
+
     public void Dispose()
     {
+        m_stroke.Dispose();
         m_paint.Dispose();
         ForgetTints();
     }

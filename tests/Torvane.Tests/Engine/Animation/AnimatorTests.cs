@@ -52,7 +52,8 @@ public class AnimatorTests
     [Fact]
     public void Parameters_set_before_the_first_frame_count_in_their_order_and_enabling_starts_over()
     {
-        using var scene = Rig("Idle: {}, On: { m_level: 1 }, Off: { m_level: 2 }, any: { On: On, Off: Off }", out var animator, out var listener);
+        using var scene = Rig(
+            "Idle: {}, On: { m_level: 1 }, Off: { m_level: 2 }, any: { On: On, Off: Off }", out var animator, out var listener);
 
         animator.SetTrigger("Off");
         animator.SetTrigger("On");
@@ -69,7 +70,9 @@ public class AnimatorTests
     public void A_boolean_does_not_restart_its_state_and_a_finished_state_stops_writing()
     {
         using var scene = Rig(
-            "Low: {}, High: { Arm/Color: { 0.2: black }, on: { end and not Full: Low } }, any: { Full: High }", out var animator, out _);
+            "Low: {}, High: { Arm/Color: { 0.2: black }, on: { end and not Full: Low } }, any: { Full: High }",
+            out var animator,
+            out _);
         var view = scene["Rig/Arm"].Require<SpriteView>();
 
         animator.SetBool("Full", true);
@@ -128,7 +131,8 @@ public class AnimatorTests
         using var scene = Rig(
             """
             extends: Animations/UI/Spin,
-            Spin: { loop: true, Arm/Sprite: { 0: Sprites/UI/Kit/Disc, 0.1: ~ }, Arm/Color: { 0.2: red }, events: { 0: Ping }, on: { end: Spin } }
+            Spin: { loop: true, Arm/Sprite: { 0: Sprites/UI/Kit/Disc, 0.1: ~ }, Arm/Color: { 0.2: red },
+              events: { 0: Ping }, on: { end: Spin } }
             """,
             out _,
             out _);
@@ -177,7 +181,8 @@ public class AnimatorTests
         Assert.Equal(90, scene["Hub"].LocalRotation);
     }
 
-    private static TestScene Rig(string states, out Animator animator, out AnimationListener listener, params (string, string)[] files)
+    private static TestScene Rig(
+        string states, out Animator animator, out AnimationListener listener, params (string, string)[] files)
     {
         var scene = TestScene.Of(
             $$"""
