@@ -1,5 +1,6 @@
 using Torvane.Engine.Audio;
 using Torvane.Engine.Content;
+using Torvane.Engine.Physics;
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Services;
@@ -65,6 +66,8 @@ public sealed class World : IDisposable
 
     internal CameraList Cameras { get; } = new();
 
+    internal PhysicsWorld Physics { get; } = new();
+
     /// <summary>Loads the first scene, then runs the game's start-up before that scene's first frame.</summary>
     public void Start(string? scene = null, Action? startUp = null)
     {
@@ -76,17 +79,17 @@ public sealed class World : IDisposable
     public void Frame(double realSeconds)
     {
         Clock.BeginFrame(realSeconds);
+        Physics.ShowPoses(1);
         Scenes.LoadPending();
 
         while (Clock.TakePhysicsStep())
-        {
-            Graph.Call(Callback.PhysicsStep);
-        }
+            Physics.Step(Graph);
 
         Graph.CallFirstFrames();
         Graph.Call(Callback.Update);
         Scheduler.Resume();
         Graph.Call(Callback.Animate);
+        Physics.ShowPoses(Clock.StepFraction);
         Graph.Call(Callback.LateUpdate);
         Graph.DestroyPending();
         Graph.Call(Callback.Layout);
