@@ -5,7 +5,7 @@ using SolverBody = nkast.Aether.Physics2D.Dynamics.Body;
 
 namespace Torvane.Engine.Physics;
 
-/// <summary>Lets physics move its object. Moving the object from a script teleports the body. This file: what scripts use.</summary>
+/// <summary>Lets physics move its object; a script that moves the object teleports it. This file: what scripts use.</summary>
 public sealed partial class Body : Component, IValidated
 {
     private Vector2? m_centerOfMass;

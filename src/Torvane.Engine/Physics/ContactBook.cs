@@ -46,7 +46,7 @@ internal sealed class ContactBook
         return count;
     }
 
-    /// <summary>Listeners may switch off or destroy anything: that only marks contacts, and never moves one in the list.</summary>
+    /// <summary>Listeners may switch off or destroy anything: that marks contacts, but never moves one in the list.</summary>
     public void Deliver()
     {
         foreach (ref var contact in All)

@@ -1,6 +1,6 @@
 namespace Torvane.Engine.Physics;
 
-/// <summary>A convex outline, given counter-clockwise, or the unit circle around a single point; and where it is placed.</summary>
+/// <summary>A counter-clockwise convex outline, or the unit circle around a single point; and where it is placed.</summary>
 internal sealed class ConvexPiece(params Vector2[] outline)
 {
     /// <summary>The placed corners, counter-clockwise also when mirrored; for a circle, its centre.</summary>

@@ -5,7 +5,7 @@ using SolverJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
 
 namespace Torvane.Engine.Physics;
 
-/// <summary>Pins a body to another. A positive motor speed turns it counter-clockwise: it lifts an arm that points right.</summary>
+/// <summary>Pins a body to another. A positive motor speed turns it counter-clockwise, lifting a right-hand arm.</summary>
 public sealed class HingeJoint : Joint
 {
     /// <summary>The least and most degrees counter-clockwise from its start, mirrored with the object; or unset.</summary>

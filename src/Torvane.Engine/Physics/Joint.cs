@@ -26,7 +26,7 @@ public abstract class Joint : Component, IValidated
     /// <summary>The pivot, in this object's coordinates.</summary>
     [Wired] public Vector2 Anchor { get; set; }
 
-    /// <summary>The pivot in the coordinates of the connected body's object; unset, wherever it is when first simulated.</summary>
+    /// <summary>The pivot in the connected object's coordinates; unset, wherever it is when first simulated.</summary>
     [Wired] public Vector2? ConnectedAnchor { get; set; }
 
     /// <summary>Without its motor the joint turns freely; a motor at speed 0 is a brake.</summary>
