@@ -26,6 +26,9 @@ public partial class HeadlessGame : IDisposable, ILogSink
     /// <summary>The error lines logged so far, over all launches.</summary>
     public List<string> Errors { get; } = [];
 
+    /// <summary>The resource paths of the sounds started so far, in order.</summary>
+    public List<string> SoundsStarted { get; } = [];
+
     public int Launches { get; private set; }
 
     public World World => m_world ?? throw new InvalidOperationException("The game is not running.");
@@ -47,6 +50,7 @@ public partial class HeadlessGame : IDisposable, ILogSink
             WallClock = Clock,
             Seed = m_setup.Seed + Launches++,
         });
+        m_world.Mixer.SoundStarted += sound => SoundsStarted.Add(sound.AssetPath);
         m_setup.Start(m_world);
     }
 

@@ -15,6 +15,9 @@ public sealed class Mixer
     private Limiter m_limiter;
     private SmoothGain m_master;
 
+    /// <summary>Raised on the main thread, whether or not anybody listens to the mix.</summary>
+    internal event Action<Sound>? SoundStarted;
+
     internal float MasterVolume { get; set; } = 1;
 
     /// <summary>Overwrites <paramref name="samples"/> with the next mono samples, all within ±1. Safe on any thread.</summary>
@@ -34,8 +37,9 @@ public sealed class Mixer
         }
     }
 
-    internal void Start(Voice voice)
+    internal void Start(Sound sound, Voice voice)
     {
+        SoundStarted?.Invoke(sound);
         lock (m_lock)
         {
             MakeRoom();

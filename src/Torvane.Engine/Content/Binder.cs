@@ -135,6 +135,7 @@ internal readonly struct Binder(ContentLibrary library, SceneObject? fileRoot = 
             Bind(record, entry);
 
         CheckRequired(record, node);
+        Validate(record, node);
         return record;
     }
 }

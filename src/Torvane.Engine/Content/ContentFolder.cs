@@ -10,6 +10,7 @@ namespace Torvane.Engine.Content;
 public sealed class ContentFolder(string root, ContentFolder? fallback = null)
 {
     private readonly ConcurrentDictionary<string, object> m_parsed = new();
+    private readonly ConcurrentDictionary<string, object> m_derived = new();
 
     /// <summary>The content that was built or published with the program.</summary>
     public static ContentFolder Shipped { get; } = new(Path.Combine(AppContext.BaseDirectory, "Assets", "Resources"));
@@ -44,6 +45,10 @@ public sealed class ContentFolder(string root, ContentFolder? fallback = null)
 
         return File.Exists(FullPath(file)) ? (T)m_parsed.GetOrAdd(file, parse(file, FullPath(file))) : fallback?.Parsed(file, parse);
     }
+
+    /// <summary>Something costly that follows from a file alone, made once.</summary>
+    internal T Derived<T>(string file, Func<T> make)
+        where T : class => (T)(Holder(file) ?? this).m_derived.GetOrAdd(file, _ => make());
 
     private string FullPath(string file) => Path.Combine(root, file);
 
