@@ -26,7 +26,8 @@ public class SoundTests
     }
 
     [Theory]
-    [InlineData("LoopLength: 0.5, Echo: { Delay: 0.13 }, Tones: [{ Steady: true, Pitch: 101, Vibrato: { Rate: 3 } }]")]
+    [InlineData("LoopLength: 0.5, Tones: [{ Steady: true, Pitch: 101, Vibrato: { Rate: 3 } }]")]
+    [InlineData("LoopLength: 0.5, Echo: { Delay: 0.13 }, Tones: [{ Steady: true, Pitch: 101 }]")]
     [InlineData("LoopLength: 0.5, Tones: [{ Pitch: 101, Delay: 0.4, Attack: 0.05, Hold: 0.2 }]")]
     [InlineData("Song: { Tracks: { a: { Instrument: [{ Attack: 0.05, Hold: 0.2 }], Patterns: { p: . . . G2 }, Order: [p] } } }")]
     public void A_loop_carries_its_end_smoothly_into_its_start(string recipe)
