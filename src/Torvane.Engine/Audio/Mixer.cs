@@ -55,7 +55,10 @@ public sealed class Mixer
             sounding += voice.IsReleased ? 0 : 1;
 
         if (sounding >= MostVoices)
-            (m_voices.Find(static old => !old.IsReleased && !old.Loops) ?? m_voices.Find(static old => !old.IsReleased))!.Release();
+        {
+            var oneShot = m_voices.Find(static old => !old.IsReleased && !old.Loops);
+            (oneShot ?? m_voices.First(static old => !old.IsReleased)).Release();
+        }
 
         if (m_voices.Count >= Capacity)
             m_voices.RemoveAt(m_voices.FindIndex(static old => old.IsReleased));

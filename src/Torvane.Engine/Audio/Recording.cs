@@ -1,6 +1,6 @@
 namespace Torvane.Engine.Audio;
 
-/// <summary>The samples of a sound, made once and only when somebody listens. Any number of worlds and threads can share it.</summary>
+/// <summary>The samples of a sound, made once and only when somebody listens. Worlds and threads can share it.</summary>
 internal sealed class Recording(Func<float[]> synthesise) : IThreadPoolWorkItem
 {
     private readonly Lazy<float[]> m_samples = new(synthesise);

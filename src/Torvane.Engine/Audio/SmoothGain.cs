@@ -1,6 +1,6 @@
 namespace Torvane.Engine.Audio;
 
-/// <summary>A gain from 0 to 1 that slides to its target, because a jump is heard as a click. It starts at its first target.</summary>
+/// <summary>A gain from 0 to 1 that starts at its first target and slides to later ones, because a jump would click.</summary>
 internal struct SmoothGain
 {
     private const float SlideSeconds = 0.01f;

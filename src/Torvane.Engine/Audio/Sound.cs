@@ -8,7 +8,7 @@ public sealed class Sound : DataAsset, IValidated
 {
     private const float LongestSeconds = 300;
 
-    /// <summary>Decibels below full scale of the loudest tenth of a second. The volumes within the recipe are only relative.</summary>
+    /// <summary>The loudest tenth of a second, in decibels of full scale. Volumes within the recipe are relative.</summary>
     [Wired] internal float Loudness { get; init; } = -18;
 
     /// <summary>The tones of an effect, all heard together.</summary>

@@ -19,7 +19,7 @@ internal sealed class Voice(Recording recording, bool loops)
     /// <summary>Fades out within milliseconds.</summary>
     public void Release() => IsReleased = true;
 
-    /// <summary>While its recording is still being made the voice waits at the start, so a first play is late, not lost.</summary>
+    /// <summary>Until its recording is made the voice waits at the start, so a first play is late, not lost.</summary>
     public void AddTo(Span<float> mix)
     {
         if (IsReleased && m_gain.IsSilent)

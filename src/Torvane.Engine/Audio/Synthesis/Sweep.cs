@@ -25,6 +25,8 @@ internal sealed class Sweep(params float[] points) : IContentValue<Sweep>
     private static float ReadHertz(ContentNode node)
     {
         var hertz = Tuning.SemitonesFromA4(node.Text) is { } note ? Tuning.A4 * Tuning.Ratio(note) : node.Number<float>();
-        return hertz is >= Lowest and <= Highest ? hertz : throw node.Error($"'{node.Text}' is not from {Lowest} to {Highest} Hz");
+        return hertz is >= Lowest and <= Highest
+            ? hertz
+            : throw node.Error($"'{node.Text}' is not from {Lowest} to {Highest} Hz");
     }
 }

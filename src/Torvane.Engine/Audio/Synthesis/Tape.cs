@@ -28,7 +28,7 @@ internal sealed class Tape(float seconds, bool isLooped)
         }
     }
 
-    /// <summary>Runs every sample through an effect. On a loop the effect first hears as much of the end as it remembers.</summary>
+    /// <summary>Runs every sample through an effect. On a loop it first hears as much of the end as it remembers.</summary>
     public void Process(float memorySeconds, Func<float, float> effect)
     {
         for (var before = isLooped ? SampleAt(memorySeconds) : 0; before > 0; before--)

@@ -11,7 +11,7 @@ internal sealed class Tone : IValidated
     /// <summary>Noise has none. In an instrument, A4 plays the notes as they are written and A3 an octave lower.</summary>
     [Wired] public Sweep Pitch { get; init; } = new(Tuning.A4);
 
-    /// <summary>Sounds the wave at each of these semitones at once. Fractions thicken it; odd intervals ring like metal.</summary>
+    /// <summary>The wave sounds at all these semitones at once. Fractions thicken it; odd intervals ring like metal.</summary>
     [Wired] public float[] Chord { get; init; } = [0];
 
     /// <summary>Relative to the other tones.</summary>
@@ -41,7 +41,7 @@ internal sealed class Tone : IValidated
     /// <summary>Dips the volume: hertz, and a share up to 1.</summary>
     [Wired] public Wobble? Tremolo { get; init; }
 
-    /// <summary>Adds overtones that die with the tone: a multiple of the pitch (whole for reeds, else bells), and radians.</summary>
+    /// <summary>Overtones that die with the tone: a multiple of the pitch (whole: a reed, else a bell), and radians.</summary>
     [Wired] public Wobble? Fm { get; init; }
 
     /// <summary>Distortion: 1 is warm and 10 is a fuzz.</summary>

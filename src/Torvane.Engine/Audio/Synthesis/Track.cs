@@ -59,7 +59,10 @@ internal sealed class Track : IValidated
         foreach (var pattern in Order.Select(name => Patterns[name]))
         {
             foreach (var note in pattern.Notes)
-                yield return note with { Start = (firstStep + note.Start) * stepSeconds, Held = (float)(note.Held * stepSeconds) };
+            {
+                var start = (firstStep + note.Start) * stepSeconds;
+                yield return note with { Start = start, Held = (float)(note.Held * stepSeconds) };
+            }
 
             firstStep += pattern.Steps;
         }
