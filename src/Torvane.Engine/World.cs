@@ -1,5 +1,6 @@
 using Torvane.Engine.Audio;
 using Torvane.Engine.Content;
+using Torvane.Engine.Input;
 using Torvane.Engine.Physics;
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
@@ -38,6 +39,8 @@ public sealed class World : IDisposable
 
     /// <summary>The host's sound device pulls its samples from here.</summary>
     public Mixer Mixer { get; } = new();
+
+    public PointerInput Pointer { get; } = new();
 
     internal static World Current => s_current ?? throw new InvalidOperationException("No world is running on this thread.");
 
@@ -81,6 +84,7 @@ public sealed class World : IDisposable
         Clock.BeginFrame(realSeconds);
         Physics.ShowPoses(1);
         Scenes.LoadPending();
+        Pointer.Process();
 
         while (Clock.TakePhysicsStep())
             Physics.Step(Graph);

@@ -10,6 +10,8 @@ internal struct DrawState()
 
     public float Opacity = 1;
 
+    public float Brightness = 1;
+
     /// <summary>In world coordinates; nothing outside it is drawn or hit.</summary>
     public Box? Clip;
 

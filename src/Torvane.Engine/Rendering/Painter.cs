@@ -24,9 +24,13 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
     /// <summary>Inherited from above; <see cref="ToSkia(Color)"/> applies it.</summary>
     public float Opacity { get; set; }
 
+    /// <summary>Inherited and applied like <see cref="Opacity"/>.</summary>
+    public float Brightness { get; set; } = 1;
+
     public static SKRect ToSkia(Box box) => new(box.Min.X, -box.Max.Y, box.Max.X, -box.Min.Y);
 
-    public SKColor ToSkia(Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(Math.Min(color.A, 1) * Opacity));
+    public SKColor ToSkia(Color color) => new(
+        ToByte(color.R * Brightness), ToByte(color.G * Brightness), ToByte(color.B * Brightness), ToByte(Math.Min(color.A, 1) * Opacity));
 
     /// <summary>Sets the coordinates of what is drawn next. It starts as the drawable's own object.</summary>
     public void Place(Matrix3x2 localToWorld)

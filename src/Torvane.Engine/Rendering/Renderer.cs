@@ -53,6 +53,7 @@ public sealed class Renderer : IDisposable
         var saved = canvas.Save();
         m_painter.WorldToPixels = worldToPixels;
         m_painter.Opacity = Math.Min(item.State.Opacity, 1);
+        m_painter.Brightness = item.State.Brightness;
         if (item.State.Clip is { } clip)
         {
             m_painter.Place(Matrix3x2.Identity);

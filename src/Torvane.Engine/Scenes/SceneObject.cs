@@ -115,6 +115,9 @@ public sealed partial class SceneObject : Entity
         return found;
     }
 
+    /// <summary>Whether this is <paramref name="ancestor"/> or lies below it.</summary>
+    public bool IsWithin(SceneObject ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
+
     /// <summary>This object and all its descendants, active or not, parents first.</summary>
     public List<SceneObject> Tree()
     {

@@ -1,0 +1,111 @@
+using Torvane.Engine.Rendering;
+using Torvane.Engine.Scenes;
+
+namespace Torvane.Engine.Input;
+
+/// <summary>
+/// Where the host reports the mouse or the finger, in <see cref="Display"/> coordinates. Reports wait for the next frame,
+/// and then go to the nearest handler at or above the object that is hit.
+/// </summary>
+public sealed class PointerInput
+{
+    private readonly Queue<Report> m_reports = new();
+    private readonly DrawList m_drawList = new();
+    private Gesture? m_gesture;
+
+    internal PointerInput()
+    {
+    }
+
+    private enum Kind
+    {
+        Move,
+        Press,
+        Release,
+        Cancel,
+        Wheel,
+    }
+
+    internal Vector2 Position { get; private set; }
+
+    internal bool IsDown => m_gesture is not null;
+
+    internal bool WentDown { get; private set; }
+
+    internal bool WentUp { get; private set; }
+
+    internal bool WasCancelled { get; private set; }
+
+    public void Move(Vector2 screenPoint) => m_reports.Enqueue(new Report(Kind.Move, Point: screenPoint));
+
+    public void Press() => m_reports.Enqueue(new Report(Kind.Press));
+
+    public void Release() => m_reports.Enqueue(new Report(Kind.Release));
+
+    /// <summary>Ends the press without a click, as when the window loses the focus.</summary>
+    public void Cancel() => m_reports.Enqueue(new Report(Kind.Cancel));
+
+    /// <summary>Positive notches are away from the player, which scrolls towards the start of a list.</summary>
+    public void Wheel(float notches) => m_reports.Enqueue(new Report(Kind.Wheel, Notches: notches));
+
+    internal void Process()
+    {
+        WentDown = WentUp = WasCancelled = false;
+
+        // One touch a frame, so that a second tap meets what the first left behind, not a button awaiting destruction.
+        while (!WentUp && m_reports.TryDequeue(out var report))
+        {
+            switch (report.Kind)
+            {
+                case Kind.Move when !IsMoveNext(): MoveTo(report.Point); break;
+                case Kind.Press when !IsDown: BeginGesture(); break;
+                case Kind.Release or Kind.Cancel: EndGesture(report.Kind == Kind.Cancel); break;
+                case Kind.Wheel: Turn(report.Notches); break;
+            }
+        }
+    }
+
+    internal SceneObject? ObjectAt(Vector2 screenPoint) => m_drawList.HitTest(screenPoint, out _)?.Owner;
+
+    /// <summary>A fast mouse reports many moves a frame; only the last of a run is worth a hit test.</summary>
+    private bool IsMoveNext() => m_reports.TryPeek(out var next) && next.Kind == Kind.Move;
+
+    private void MoveTo(Vector2 point)
+    {
+        if (point == Position)
+            return;
+
+        Position = point;
+        m_gesture?.Move(point, ObjectAt(point));
+    }
+
+    private void BeginGesture()
+    {
+        WentDown = true;
+        m_gesture = new Gesture(EventHere());
+        m_gesture.Begin();
+    }
+
+    private void EndGesture(bool cancelled)
+    {
+        if (m_gesture is not { } gesture)
+            return;
+
+        (m_gesture, WentUp, WasCancelled) = (null, true, cancelled);
+        gesture.End(ObjectAt(Position), cancelled);
+    }
+
+    private void Turn(float notches)
+    {
+        var turn = EventHere() with { Notches = notches };
+        Handlers.Send<IWheelHandler>(Handlers.Above<IWheelHandler>(turn.HitObject), turn, static (h, e) => h.OnWheel(e));
+    }
+
+    private PointerEvent EventHere()
+    {
+        var hit = m_drawList.HitTest(Position, out var camera)?.Owner;
+        return new PointerEvent { Position = Position, PressPosition = Position, PressedObject = hit, HitObject = hit, Camera = camera };
+    }
+
+    private readonly record struct Report(Kind Kind, Vector2 Point = default, float Notches = 0);
+}

@@ -1,0 +1,92 @@
+using Torvane.Engine.Content;
+using Torvane.Engine.Input;
+using Torvane.Engine.Rendering;
+using Torvane.Engine.Scenes;
+using Torvane.Engine.Timing;
+
+namespace Torvane.Engine.UI;
+
+/// <summary>What buttons and toggles share: their rectangle catches the pointer, they dip under it, and they can be dimmed.</summary>
+public abstract class Pressable : UiComponent, IPressHandler, IReleaseHandler, IClickHandler, IDrawScope
+{
+    private const float DipDepth = 0.08f;
+    private const float SpringSeconds = 0.25f;
+
+    /// <summary>Half swings on the way back; the last half ends at rest.</summary>
+    private const float SpringSwings = 1.5f;
+
+    private double? m_releasedAt;
+    private bool m_isHeld;
+
+    private protected Pressable()
+    {
+    }
+
+    /// <summary>While off, it is dimmed and swallows taps.</summary>
+    [Wired] public bool Interactable { get; set; } = true;
+
+    /// <summary>The child that dips. Its scale belongs to this control, which leaves the control's own free for animation.</summary>
+    [Wired] public SceneObject? Face { get; private set; }
+
+    /// <summary>The graphic that scripts tint. It catches the pointer too, also where it juts out.</summary>
+    [Wired] public Drawable? Target { get; private set; }
+
+    /// <summary>The brightness while not interactable; 1 shows no change.</summary>
+    [Wired] public float DimmedBrightness { get; set; } = 0.55f;
+
+    void IPressHandler.OnPress(PointerEvent pointer)
+    {
+        if (!Interactable)
+            return;
+
+        (m_isHeld, m_releasedAt) = (true, null);
+        ShowDip(1);
+    }
+
+    void IReleaseHandler.OnRelease(PointerEvent pointer)
+    {
+        if (m_isHeld)
+            (m_isHeld, m_releasedAt) = (false, Time.Real);
+    }
+
+    void IClickHandler.OnClick(PointerEvent pointer)
+    {
+        if (Interactable)
+            OnClicked();
+    }
+
+    void IDrawScope.Apply(ref DrawState state) => state.Brightness *= Interactable ? 1 : DimmedBrightness;
+
+    protected override void OnCreate()
+    {
+        HitArea.EnsureOn(Owner);
+        Target?.CatchesPointer = true;
+    }
+
+    // A copy may have been made in mid-dip.
+    protected override void OnEnable() => Rest();
+
+    protected override void OnDisable() => Rest();
+
+    protected override void OnUpdate()
+    {
+        if (m_releasedAt is not { } releasedAt)
+            return;
+
+        var progress = (float)(Time.Real - releasedAt) / SpringSeconds;
+        if (progress < 1)
+            ShowDip((1 - progress) * float.CosPi(progress * SpringSwings));
+        else
+            Rest();
+    }
+
+    private protected abstract void OnClicked();
+
+    private void Rest()
+    {
+        (m_isHeld, m_releasedAt) = (false, null);
+        ShowDip(0);
+    }
+
+    private void ShowDip(float share) => Face?.LocalScale = new Vector2(1 - DipDepth * share);
+}
