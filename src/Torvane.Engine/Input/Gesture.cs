@@ -13,8 +13,11 @@ internal sealed class Gesture(PointerEvent press)
     private SceneObject? m_clickTarget = Handlers.Above<IClickHandler>(press.PressedObject);
     private SceneObject? m_dragTarget;
 
-    public void Begin() =>
-        Handlers.Send<IPressHandler>(Handlers.Above<IPressHandler>(m_event.PressedObject), m_event, static (h, e) => h.OnPress(e));
+    public void Begin()
+    {
+        var target = Handlers.Above<IPressHandler>(m_event.PressedObject);
+        Handlers.Send<IPressHandler>(target, m_event, static (h, e) => h.OnPress(e));
+    }
 
     public void Move(Vector2 position, SceneObject? hit)
     {

@@ -104,7 +104,14 @@ public sealed class PointerInput
     private PointerEvent EventHere()
     {
         var hit = m_drawList.HitTest(Position, out var camera)?.Owner;
-        return new PointerEvent { Position = Position, PressPosition = Position, PressedObject = hit, HitObject = hit, Camera = camera };
+        return new PointerEvent
+        {
+            Position = Position,
+            PressPosition = Position,
+            PressedObject = hit,
+            HitObject = hit,
+            Camera = camera,
+        };
     }
 
     private readonly record struct Report(Kind Kind, Vector2 Point = default, float Notches = 0);

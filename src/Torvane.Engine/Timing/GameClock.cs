@@ -16,6 +16,9 @@ internal sealed class GameClock(TimeProvider wallClock)
 
     public double Now { get; private set; }
 
+    /// <summary>Like <see cref="Delta"/>, whatever the <see cref="Scale"/>.</summary>
+    public float RealDelta { get; private set; }
+
     public double Real { get; private set; }
 
     public DateTime WallClock => wallClock.GetLocalNow().DateTime;
@@ -27,6 +30,7 @@ internal sealed class GameClock(TimeProvider wallClock)
     {
         Frame++;
         Real += realSeconds;
+        RealDelta = (float)Math.Min(realSeconds, LongestFrame);
         Delta = (float)(Math.Min(realSeconds, LongestFrame) * Scale);
         Now += Delta;
         m_unsimulated += Delta;

@@ -93,7 +93,8 @@ public abstract class LayoutGroup : UiComponent
         Cells.Clear();
         for (var i = 0; i < Owner.Children.Count; i++)
         {
-            if (Owner.Children[i] is { Active: true, RectOrNull: { } cell } child && child.Get<LayoutExempt>() is not { Enabled: true })
+            var child = Owner.Children[i];
+            if (child is { Active: true, RectOrNull: { } cell } && child.Get<LayoutExempt>() is not { Enabled: true })
                 Cells.Add(cell);
         }
     }
