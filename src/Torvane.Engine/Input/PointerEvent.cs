@@ -3,7 +3,7 @@ using Torvane.Engine.Scenes;
 
 namespace Torvane.Engine.Input;
 
-/// <summary>What a handler is told about the pointer. Points are on the screen; <c>default</c> serves for an emulated tap.</summary>
+/// <summary>What a handler is told. Points are on the screen; <c>default</c> serves for an emulated tap.</summary>
 public readonly record struct PointerEvent
 {
     public Vector2 Position { get; init; }

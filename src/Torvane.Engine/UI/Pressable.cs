@@ -6,7 +6,7 @@ using Torvane.Engine.Timing;
 
 namespace Torvane.Engine.UI;
 
-/// <summary>What buttons and toggles share: their rectangle catches the pointer, they dip under it, and they can be dimmed.</summary>
+/// <summary>What buttons and toggles share: they catch the pointer, dip under it, and can be dimmed.</summary>
 public abstract class Pressable : UiComponent, IPressHandler, IReleaseHandler, IClickHandler, IDrawScope
 {
     private const float DipDepth = 0.08f;
@@ -25,7 +25,7 @@ public abstract class Pressable : UiComponent, IPressHandler, IReleaseHandler, I
     /// <summary>While off, it is dimmed and swallows taps.</summary>
     [Wired] public bool Interactable { get; set; } = true;
 
-    /// <summary>The child that dips. Its scale belongs to this control, which leaves the control's own free for animation.</summary>
+    /// <summary>The child that dips. Animate the scale of the control itself, never this one.</summary>
     [Wired] public SceneObject? Face { get; private set; }
 
     /// <summary>The graphic that scripts tint. It catches the pointer too, also where it juts out.</summary>
