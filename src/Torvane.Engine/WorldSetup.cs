@@ -17,6 +17,8 @@ public sealed record WorldSetup
 
     public required AppSettings Settings { get; init; }
 
+    public required IDevice Device { get; init; }
+
     public required ILogSink Log { get; init; }
 
     public required TimeProvider WallClock { get; init; }

@@ -29,6 +29,8 @@ public partial class HeadlessGame : IDisposable, ILogSink
     /// <summary>The resource paths of the sounds started so far, in order.</summary>
     public List<string> SoundsStarted { get; } = [];
 
+    public HeadlessDevice Device { get; } = new();
+
     public int Launches { get; private set; }
 
     public World World => m_world ?? throw new InvalidOperationException("The game is not running.");
@@ -46,6 +48,7 @@ public partial class HeadlessGame : IDisposable, ILogSink
             Scripts = m_setup.Scripts,
             DataFolder = DataFolder,
             Settings = new AppSettings(m_setup.Settings),
+            Device = Device,
             Log = this,
             WallClock = Clock,
             Seed = m_setup.Seed + Launches++,

@@ -10,4 +10,6 @@ public static class Platform
     public static Translations Translations => World.Current.Translations;
 
     public static AppSettings Settings => World.Current.Setup.Settings;
+
+    public static IDevice Device => World.Current.Setup.Device;
 }

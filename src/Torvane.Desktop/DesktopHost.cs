@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using Torvane.Desktop.Windowing;
+using Torvane.Engine;
+using Torvane.Engine.Content;
+using Torvane.Engine.Diagnostics;
+using Torvane.Engine.Rendering;
+using Torvane.Engine.Services;
+using Torvane.Engine.Storage;
+using Torvane.Game;
+
+namespace Torvane.Desktop;
+
+/// <summary>One run of the game in a window: everything it needs, in the order it is opened.</summary>
+internal static class DesktopHost
+{
+    private const string IconSprite = "Sprites/Splash/AppIcon";
+    private const int IconSide = 128;
+
+    public static void Run(LaunchOptions options)
+    {
+        var sprites = new SpriteLibrary(ContentFolder.Shipped);
+        using var preloader = new SpritePreloader(sprites);
+        using var quit = new QuitSignals();
+
+        // The lock comes first: a second copy must not empty the log of the one that is running.
+        using var folderLock = new DataFolderLock(options.DataFolder);
+        using var log = new LogFile(options.DataFolder, TimeProvider.System);
+        try
+        {
+            Play(options, log, sprites, quit);
+        }
+        catch (Exception exception)
+        {
+            log.Write(LogLevel.Error, exception.ToString());
+            throw;
+        }
+    }
+
+    private static void Play(LaunchOptions options, ILogSink log, SpriteLibrary sprites, QuitSignals quit)
+    {
+        var settingsFile = Path.Combine(AppContext.BaseDirectory, AppSettings.FileName);
+        var settings = AppSettings.Load(settingsFile, Environment.GetEnvironmentVariable);
+        using var window = new GameWindow(log);
+        var device = new DesktopDevice(options.DataFolder, settings);
+        using var world = new World(new WorldSetup
+        {
+            Content = ContentFolder.Shipped,
+            Scripts = [TorvaneGame.Scripts],
+            DataFolder = options.DataFolder,
+            Settings = settings,
+            Device = device,
+            Log = log,
+            WallClock = TimeProvider.System,
+            Seed = Random.Shared.Next(),
+        });
+        TorvaneGame.Start(world, options.Scene);
+
+        var loop = new GameLoop(world, window, device, quit);
+        using (var icon = sprites.Icon(IconSprite, IconSide))
+            window.Show(icon);
+
+        loop.Step();
+        Log.Info($"First frame {SecondsSinceProcessStart():F2} s after the process started.");
+        while (!quit.IsRequested)
+            loop.Step();
+
+        world.Quit();
+        Log.Info("Closed.");
+    }
+
+    private static double SecondsSinceProcessStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalSeconds;
+    }
+}

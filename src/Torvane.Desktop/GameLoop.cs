@@ -1,0 +1,61 @@
+using SDL;
+using Torvane.Desktop.Windowing;
+using Torvane.Engine;
+using Torvane.Engine.Diagnostics;
+using Torvane.Engine.Services;
+using static SDL.SDL3;
+
+namespace Torvane.Desktop;
+
+/// <summary>Passes the window's events to a world, and the world's frames to the window.</summary>
+internal sealed unsafe class GameLoop(World world, GameWindow window, IDevice device, QuitSignals quit)
+{
+    private readonly FramePacer m_pacer = new();
+    private bool m_isPaused;
+
+    /// <summary>Plays and shows one frame or, while the window is minimised, sleeps until the next event.</summary>
+    public void Step()
+    {
+        SDL_Event next;
+        if (!m_isPaused)
+            m_pacer.WaitForNextFrame(device.FrameRateCap);
+        else if (SDL_WaitEvent(&next))
+            Handle(next);
+
+        while (SDL_PollEvent(&next))
+            Handle(next);
+
+        if (m_isPaused || quit.IsRequested)
+            return;
+
+        world.Frame(m_pacer.TakeSeconds());
+        window.Draw();
+    }
+
+    private void Handle(in SDL_Event happening)
+    {
+        switch (happening.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                quit.Request();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                SetPaused(false);
+                break;
+        }
+    }
+
+    private void SetPaused(bool paused)
+    {
+        if (m_isPaused == paused)
+            return;
+
+        m_isPaused = paused;
+        Log.Info(paused ? "Paused." : "Resumed.");
+        world.SetPaused(paused);
+        m_pacer.Restart();
+    }
+}

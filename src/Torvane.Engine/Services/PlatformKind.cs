@@ -1,0 +1,7 @@
+namespace Torvane.Engine.Services;
+
+public enum PlatformKind
+{
+    Desktop,
+    Android,
+}

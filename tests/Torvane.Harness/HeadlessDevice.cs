@@ -1,0 +1,31 @@
+using Torvane.Engine.Geometry;
+using Torvane.Engine.Rendering;
+using Torvane.Engine.Services;
+
+namespace Torvane.Harness;
+
+/// <summary>A device that is whatever a test says, and remembers what the game asked of it.</summary>
+public sealed class HeadlessDevice : IDevice
+{
+    public PlatformKind Kind { get; set; }
+
+    public int FrameRateCap { get; set; }
+
+    public bool ScreenMaySleep { get; set; } = true;
+
+    public bool IsInternetReachable { get; set; } = true;
+
+    public Box SafeArea { get; set; } = new(Vector2.Zero, Display.Size);
+
+    public string ApplicationId { get; set; } = "torvane.headless";
+
+    public string DeviceId { get; set; } = "headless-device";
+
+    public List<string> OpenedAddresses { get; } = [];
+
+    public void OpenWebAddress(string address)
+    {
+        if (WebAddress.Check(address) is { } page)
+            OpenedAddresses.Add(page);
+    }
+}
