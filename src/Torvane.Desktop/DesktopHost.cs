@@ -55,12 +55,13 @@ internal static class DesktopHost
         });
         TorvaneGame.Start(world, options.Scene);
 
-        var loop = new GameLoop(world, window, device, quit);
+        using var loop = new GameLoop(world, window, device, quit);
         using (var icon = sprites.Icon(IconSprite, IconSide))
             window.Show(icon);
 
         loop.Step();
         Log.Info($"First frame {SecondsSinceProcessStart():F2} s after the process started.");
+        loop.StartSound();
         while (!quit.IsRequested)
             loop.Step();
 

@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using Torvane.Engine.Storage;
+using Torvane.Tests.Engine;
+
+namespace Torvane.Tests.Desktop;
+
+/// <summary>Runs the real program, with no display.</summary>
+public sealed class RefusedLaunchTests : IDisposable
+{
+    private readonly ScratchFolder m_data = new();
+
+    public void Dispose() => m_data.Dispose();
+
+    [Theory]
+    [InlineData("--fulscreen", "--fulscreen")]
+    [InlineData("--scene Nowhere", "Nowhere")]
+    public void A_wrong_option_is_named(string options, string named) => Assert.Contains(named, Refusal(options));
+
+    [Fact]
+    public void A_missing_display_is_reported()
+    {
+        // Elsewhere there is no way to take the display away from a process.
+        if (OperatingSystem.IsLinux())
+            Assert.Contains("no display", Refusal(""));
+    }
+
+    [Fact]
+    public void A_second_copy_is_turned_away_and_leaves_the_log_alone()
+    {
+        using var firstCopy = new DataFolderLock(m_data.Root);
+        m_data.Write("torvane.log", "the first copy's log");
+
+        Assert.Contains(m_data.Root, Refusal(""));
+        Assert.Equal("the first copy's log", m_data.Read("torvane.log"));
+    }
+
+    /// <summary>Asserts a non-zero exit with a single line of complaint, and returns that line.</summary>
+    private string Refusal(string options)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Torvane.Desktop.dll");
+        var start = new ProcessStartInfo("dotnet", $"\"{program}\" --data-dir \"{m_data.Root}\" {options}") { RedirectStandardError = true };
+        start.Environment.Remove("DISPLAY");
+        start.Environment["WAYLAND_DISPLAY"] = "none";
+        start.Environment["XDG_RUNTIME_DIR"] = m_data.Root;
+
+        using var process = Process.Start(start)!;
+        var complaint = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+
+        Assert.NotEqual(0, process.ExitCode);
+        return Assert.Single(complaint.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+}
