@@ -11,6 +11,7 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
     private static readonly SKSamplingOptions s_smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint m_paint = new();
+    private readonly SKPaint m_textPaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly Dictionary<SKColor, SKColorFilter> m_tints = [];
     private readonly SKPaint m_stroke = new() { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round };
     private SpriteBatch? m_batch;
@@ -93,10 +94,20 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
         return m_batch;
     }
 
+    /// <summary>Draws glyphs, swollen by <paramref name="spread"/> and lowered by <paramref name="drop"/>.</summary>
+    public void DrawGlyphs(SKTextBlob glyphs, Color color, float spread = 0, float drop = 0)
+    {
+        m_textPaint.Color = ToSkia(color);
+        m_textPaint.Style = spread > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
+        m_textPaint.StrokeWidth = 2 * spread;
+        Canvas.DrawText(glyphs, 0, drop, m_textPaint);
+    }
+
     public void Dispose()
     {
         m_stroke.Dispose();
         m_paint.Dispose();
+        m_textPaint.Dispose();
         ForgetTints();
     }
 

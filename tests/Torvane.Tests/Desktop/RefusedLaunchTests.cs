@@ -40,8 +40,8 @@ public sealed class RefusedLaunchTests : IDisposable
         var program = Path.Combine(AppContext.BaseDirectory, "Torvane.Desktop.dll");
         var start = new ProcessStartInfo("dotnet", $"\"{program}\" --data-dir \"{m_data.Root}\" {options}") { RedirectStandardError = true };
         start.Environment.Remove("DISPLAY");
-        start.Environment["WAYLAND_DISPLAY"] = "none";
-        start.Environment["XDG_RUNTIME_DIR"] = m_data.Root;
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment.Remove("XDG_RUNTIME_DIR");
 
         using var process = Process.Start(start)!;
         var complaint = process.StandardError.ReadToEnd();
