@@ -1,1 +1,7 @@
-return 0;
+using System.CommandLine;
+using Torvane.Lab.Gallery;
+
+return new RootCommand("Drives the game without a window, and prints what it finds.")
+{
+    GalleryCommand.Create(),
+}.Parse(args).Invoke();
