@@ -7,6 +7,7 @@ using Torvane.Engine.Rendering;
 using Torvane.Engine.Services;
 using Torvane.Engine.Storage;
 using Torvane.Game;
+using Torvane.Services;
 
 namespace Torvane.Desktop;
 
@@ -45,7 +46,7 @@ internal static class DesktopHost
         using var world = new World(new WorldSetup
         {
             Content = ContentFolder.Shipped,
-            Scripts = [TorvaneGame.Scripts],
+            Scripts = [TorvaneGame.Scripts, LocalServices.Scripts],
             DataFolder = options.DataFolder,
             Settings = settings,
             Device = device,
@@ -53,6 +54,7 @@ internal static class DesktopHost
             WallClock = TimeProvider.System,
             Seed = Random.Shared.Next(),
         });
+        LocalServices.Install(world);
         TorvaneGame.Start(world, options.Scene);
 
         using var loop = new GameLoop(world, window, device, quit);

@@ -21,6 +21,7 @@ public sealed class World : IDisposable
 
     private readonly World? m_outerWorld = s_current;
     private readonly SynchronizationContext? m_outerContext = SynchronizationContext.Current;
+    private readonly Dictionary<Type, object> m_services = [];
 
     public World(WorldSetup setup)
     {
@@ -70,6 +71,18 @@ public sealed class World : IDisposable
     internal CameraList Cameras { get; } = new();
 
     internal PhysicsWorld Physics { get; } = new();
+
+    /// <summary>Where the game and its services keep their files.</summary>
+    public string DataFolder => Setup.DataFolder;
+
+    /// <summary>Names the provider of an outside service. A later one replaces an earlier, as a test's stand-in does.</summary>
+    public void Provide<T>(T service)
+        where T : class => m_services[typeof(T)] = service;
+
+    public T Service<T>() =>
+        m_services.TryGetValue(typeof(T), out var service)
+            ? (T)service
+            : throw new InvalidOperationException($"The host provides no {typeof(T).Name}.");
 
     /// <summary>Loads the first scene, then runs the game's start-up before that scene's first frame.</summary>
     public void Start(string? scene = null, Action? startUp = null)

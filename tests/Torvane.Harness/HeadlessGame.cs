@@ -4,6 +4,8 @@ using Torvane.Engine;
 using Torvane.Engine.Diagnostics;
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Services;
+using Torvane.Game;
+using Torvane.Services;
 
 namespace Torvane.Harness;
 
@@ -45,7 +47,7 @@ public partial class HeadlessGame : IDisposable, ILogSink
         m_world = new World(new WorldSetup
         {
             Content = m_setup.Content,
-            Scripts = m_setup.Scripts,
+            Scripts = [TorvaneGame.Scripts, LocalServices.Scripts, .. m_setup.MoreScripts],
             DataFolder = DataFolder,
             Settings = new AppSettings(m_setup.Settings),
             Device = Device,
@@ -54,6 +56,7 @@ public partial class HeadlessGame : IDisposable, ILogSink
             Seed = m_setup.Seed + Launches++,
         });
         m_world.Mixer.SoundStarted += sound => SoundsStarted.Add(sound.AssetPath);
+        LocalServices.Install(m_world);
         m_setup.Start(m_world);
     }
 

@@ -10,7 +10,8 @@ public sealed record HeadlessSetup
 {
     public ContentFolder Content { get; init; } = ContentFolder.Shipped;
 
-    public IReadOnlyList<Assembly> Scripts { get; init; } = [TorvaneGame.Scripts];
+    /// <summary>Components that content may name besides the game's own.</summary>
+    public IReadOnlyList<Assembly> MoreScripts { get; init; } = [];
 
     public int Seed { get; init; } = 1;
 

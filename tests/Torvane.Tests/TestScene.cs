@@ -1,6 +1,5 @@
 using Torvane.Engine.Content;
 using Torvane.Engine.Scenes;
-using Torvane.Game;
 using Torvane.Harness;
 
 namespace Torvane.Tests;
@@ -17,7 +16,7 @@ public sealed class TestScene : TestGame
         : base(new HeadlessSetup
         {
             Content = new ContentFolder(contentRoot, ContentFolder.Shipped),
-            Scripts = [TorvaneGame.Scripts, typeof(TestScene).Assembly],
+            MoreScripts = [typeof(TestScene).Assembly],
             Seed = seed,
             Start = world => world.Start("Test"),
         }) => m_contentRoot = contentRoot;
