@@ -103,14 +103,15 @@ public sealed class LabelTests : IDisposable
         using var renderer = new Renderer(gpu: null);
         using var bitmap = new SKBitmap(320, 180);
         using var canvas = new SKCanvas(bitmap);
+        var viewport = bitmap.Info.Rect;
         var label = Label;
         (label.Text, label.Outline, label.AutoFit) = ("12.4 <color=gold>K</color>", 0.1f, true);
-        renderer.Draw(canvas, bitmap.Info.Rect);
+        renderer.Draw(canvas, viewport);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         label.Text = "12.4 <color=gold>K</color>";
         _ = label.FittedSize;
-        renderer.Draw(canvas, bitmap.Info.Rect);
+        renderer.Draw(canvas, viewport);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
