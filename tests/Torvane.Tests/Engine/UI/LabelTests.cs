@@ -106,7 +106,8 @@ public sealed class LabelTests : IDisposable
         var viewport = bitmap.Info.Rect;
         var label = Label;
         (label.Text, label.Outline, label.AutoFit) = ("12.4 <color=gold>K</color>", 0.1f, true);
-        renderer.Draw(canvas, viewport);
+        for (var warmUp = 0; warmUp < 3; warmUp++)
+            renderer.Draw(canvas, viewport);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         label.Text = "12.4 <color=gold>K</color>";
