@@ -1,0 +1,7 @@
+namespace Torvane.Game.Economy;
+
+public enum EShopType
+{
+    undefined,
+    currency,
+}

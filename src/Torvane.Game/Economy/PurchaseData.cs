@@ -1,0 +1,94 @@
+using Torvane.Engine.Content;
+using Torvane.Engine.Rendering;
+using Torvane.Game.GameData.Profiles;
+
+namespace Torvane.Game.Economy;
+
+/// <summary>A pack of the shop: what it costs, and what it grants.</summary>
+public sealed class PurchaseData()
+{
+    [Wired] private int id;
+
+    /// <summary>The outside store's id of a pack that is sold for real money.</summary>
+    [Wired] private string storeProductId = "";
+
+    /// <summary>The title of its cell.</summary>
+    [Wired, TranslationKey] private string name = "";
+
+    [Wired] private EShopType shopType;
+
+    /// <summary>In the pack's own money. It is also the amount that a hard-to-soft reward converts.</summary>
+    [Wired] private double price;
+
+    /// <summary>What the pack is paid with.</summary>
+    [Wired] private EMoneyType moneyType;
+
+    [Wired] private float discount;
+
+    /// <summary>Lower comes first in the catalogue.</summary>
+    [Wired] private int sortOrder;
+
+    /// <summary>Granted in this order.</summary>
+    [Wired] private List<ShopRewardItem> rewards = [];
+
+    /// <summary>Replaced by the outside store's own data once that answers.</summary>
+    [Wired] private StoreShopItem? storeData = new();
+
+    /// <summary>The picture on its cell.</summary>
+    [Wired] private Sprite? iconData;
+
+    [Wired] private Color m_titleColor;
+
+    /// <summary>The picture behind its title.</summary>
+    [Wired] private Sprite? titleBar;
+
+    public PurchaseData(
+        int id, string storeProductId, EShopType shopType, EMoneyType moneyType, double price, int sortOrder, float discount,
+        List<ShopRewardItem> rewards, Sprite? iconData, Sprite? titleBar)
+        : this()
+    {
+        this.id = id;
+        this.storeProductId = storeProductId;
+        this.shopType = shopType;
+        this.moneyType = moneyType;
+        this.price = price;
+        this.sortOrder = sortOrder;
+        this.discount = discount;
+        this.rewards = rewards;
+        this.iconData = iconData;
+        this.titleBar = titleBar;
+        storeData = null;
+    }
+
+    /// <summary>A copy whose price and rewards can be changed freely. It has no title and no store data.</summary>
+    public PurchaseData(PurchaseData data)
+        : this(
+            data.id, data.storeProductId, data.shopType, data.moneyType, data.price, data.sortOrder, data.discount,
+            data.rewards.ConvertAll(reward => reward.GetClone()), data.iconData, data.titleBar)
+    {
+    }
+
+    public int Id => id;
+    public string StoreProductId => storeProductId;
+    public string Name => name;
+    public EShopType ShopType => shopType;
+    public EMoneyType MoneyType => moneyType;
+    public float Discount => discount;
+    public int SortOrder => sortOrder;
+    public List<ShopRewardItem> Rewards => rewards;
+    public StoreShopItem? StoreData => storeData;
+    public Sprite? IconData => iconData;
+    public Color TitleColor => m_titleColor;
+    public Sprite? TitleBar => titleBar;
+
+    public double Price
+    {
+        get => price;
+        set => price = value;
+    }
+
+    public List<IEntityItem> GetRewardsProfit() => [.. rewards];
+
+    public override string ToString() =>
+        $"[PurchaseData id={id} product={storeProductId} price={price} {moneyType} rewards={string.Join(" ", rewards)}]";
+}

@@ -1,0 +1,6 @@
+namespace Torvane.Game.GameData.Catalog;
+
+public sealed class AccessorySO : EquipmentSO
+{
+    public override string TypeName => "Accessory";
+}

@@ -1,0 +1,3 @@
+namespace Torvane.Game.GameData.Catalog;
+
+public sealed class GadgetExceptions : SlotExceptions<EGadgetType>;

@@ -1,0 +1,6 @@
+namespace Torvane.Game.GameData.Catalog;
+
+public interface IHasDPSData
+{
+    float DPS { get; }
+}

@@ -1,0 +1,6 @@
+namespace Torvane.Game.GameData.Catalog;
+
+public interface IHealthEnergyData : IHasEPData, IHasHPData
+{
+    float HealthAddPerEnergyPoint { get; }
+}

@@ -1,0 +1,6 @@
+namespace Torvane.Game.GameData.Catalog;
+
+public sealed class JackHammerSO : DrillWeaponSO
+{
+    public override string ConcreteTypeName => "JackHammer";
+}

@@ -1,0 +1,3 @@
+namespace Torvane.Game.GameData.Config.GameConfigTypes;
+
+public sealed class Currency(string? id = null, int val = 0) : ValueRow<int>(id, val);
