@@ -1,5 +1,8 @@
 using System.Reflection;
 using Torvane.Engine;
+using Torvane.Engine.Services;
+using Torvane.Services.Analytics;
+using Torvane.Services.Haptics;
 
 namespace Torvane.Services;
 
@@ -11,5 +14,7 @@ public static class LocalServices
 
     public static void Install(World world)
     {
+        world.Provide(LocalAnalyticsService.AllIn(world.DataFolder));
+        world.Provide<IHaptics>(new LocalHaptics());
     }
 }

@@ -12,4 +12,8 @@ public static class Platform
     public static AppSettings Settings => World.Current.Setup.Settings;
 
     public static IDevice Device => World.Current.Setup.Device;
+
+    public static AnalyticsServices Analytics => World.Current.Service<AnalyticsServices>();
+
+    public static IHaptics Haptics => World.Current.Service<IHaptics>();
 }

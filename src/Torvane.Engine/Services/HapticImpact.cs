@@ -1,0 +1,8 @@
+namespace Torvane.Engine.Services;
+
+public enum HapticImpact
+{
+    Light,
+    Medium,
+    Heavy,
+}

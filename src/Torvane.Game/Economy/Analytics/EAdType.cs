@@ -1,0 +1,7 @@
+namespace Torvane.Game.Economy.Analytics;
+
+public enum EAdType
+{
+    Reward = 0,
+    Interstitial = 1,
+}

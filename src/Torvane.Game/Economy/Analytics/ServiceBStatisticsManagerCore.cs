@@ -1,0 +1,18 @@
+using Torvane.Engine.Services;
+
+namespace Torvane.Game.Economy.Analytics;
+
+/// <summary>Speaks to the outside service that keeps user properties and decides for itself when to send.</summary>
+public sealed class ServiceBStatisticsManagerCore : StatisticsManagerCore<ServiceBStatisticsManagerCore>
+{
+    public override EStatisticFlags Flag => EStatisticFlags.SERVICE_B;
+
+    protected override IAnalyticsService Service => Platform.Analytics.ServiceB;
+
+    protected override string PurchaseKey => StatisticsEventsNames.ParamValue;
+
+    protected override void OnCreate() => Service.Start(Platform.Settings["ServiceBKey"]);
+
+    protected override void ReportTotals(IReadOnlyDictionary<string, int> totals) =>
+        Service.SetUserAttributes(totals.ToDictionary(total => total.Key, object (total) => total.Value));
+}
