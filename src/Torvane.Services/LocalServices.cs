@@ -3,6 +3,7 @@ using Torvane.Engine;
 using Torvane.Engine.Services;
 using Torvane.Services.Analytics;
 using Torvane.Services.Haptics;
+using Torvane.Services.Store;
 
 namespace Torvane.Services;
 
@@ -16,5 +17,6 @@ public static class LocalServices
     {
         world.Provide(LocalAnalyticsService.AllIn(world.DataFolder));
         world.Provide<IHaptics>(new LocalHaptics());
+        world.Provide<IStore>(new LocalStore());
     }
 }

@@ -16,4 +16,5 @@ public static class Platform
     public static AnalyticsServices Analytics => World.Current.Service<AnalyticsServices>();
 
     public static IHaptics Haptics => World.Current.Service<IHaptics>();
+    public static IStore Store => World.Current.Service<IStore>();
 }
