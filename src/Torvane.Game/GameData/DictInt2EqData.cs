@@ -1,0 +1,6 @@
+using Torvane.Game.GameData.Catalog;
+using Torvane.Game.GameData.Profiles;
+
+namespace Torvane.Game.GameData;
+
+public sealed class DictInt2EqData : SerializableDictionary<int, EquipmentSO>;

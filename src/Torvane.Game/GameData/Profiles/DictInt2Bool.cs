@@ -1,0 +1,3 @@
+namespace Torvane.Game.GameData.Profiles;
+
+public sealed class DictInt2Bool : SerializableDictionary<int, bool>;

@@ -1,0 +1,3 @@
+namespace Torvane.Game.GameData.Profiles;
+
+public sealed class Int2DebugRoomStatData : SerializableDictionary<int, DebugRoomStatData>;

@@ -1,0 +1,6 @@
+namespace Torvane.Game.GameData.Profiles;
+
+public struct LoginInfo
+{
+    public string Name;
+}

@@ -1,0 +1,19 @@
+using Torvane.Engine.Storage;
+
+namespace Torvane.Game.GameData.Profiles;
+
+/// <summary>The streak of bets.</summary>
+public sealed class Mode3Data
+{
+    [Stored] private int m_loseCount;
+    [Stored] private bool m_bought;
+    [Stored] private bool m_continueForAdUsed;
+
+    public List<BetInfo> BetsMade = [];
+
+    public int LoseCount { get => m_loseCount; set => m_loseCount = value; }
+
+    public bool Bought { get => m_bought; set => m_bought = value; }
+
+    public bool ContinueForAdUsed { get => m_continueForAdUsed; set => m_continueForAdUsed = value; }
+}

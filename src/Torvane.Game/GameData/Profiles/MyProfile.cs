@@ -1,0 +1,46 @@
+using Torvane.Engine;
+using Torvane.Engine.Services;
+
+namespace Torvane.Game.GameData.Profiles;
+
+/// <summary>The loaded profiles.</summary>
+public static class MyProfile
+{
+    private const string DefaultPlayerName = "Player";
+
+    private static readonly PerRun<OrderedDictionary<ProfileType, Profile>> s_profileDict = new(() => []);
+
+    private static OrderedDictionary<ProfileType, Profile> Profiles => s_profileDict.Value;
+
+    public static void Init()
+    {
+        if (Profiles.Count > 0)
+            return;
+
+        // Both are read before either is written back, because a flush replaces the backup that a damaged one needs.
+        var main = new EverboutProfile();
+        var debug = new DebugProfile();
+        main.Read();
+        debug.Read();
+        Profiles.Add(ProfileType.Everbout, main);
+        Profiles.Add(ProfileType.Debug, debug);
+        main.InitData();
+        debug.InitData();
+    }
+
+    public static Profile? GetProfile(ProfileType type) => Profiles.GetValueOrDefault(type);
+
+    public static List<Profile> GetAllProfiles() => [.. Profiles.Values];
+
+    /// <summary>Saves the profiles, and any other pending preference, in one flush. False when the disk refused it.</summary>
+    public static bool SaveAll()
+    {
+        foreach (var profile in Profiles.Values)
+            profile.Write();
+
+        return Platform.Preferences.Flush();
+    }
+
+    public static void CreateDefaultPlayerForProfile(Profile profile) =>
+        profile.Data.CreatePlayer(new LoginInfo { Name = DefaultPlayerName });
+}
