@@ -30,9 +30,11 @@ public sealed partial class MainManager
     public City? City => m_city.IsAlive() ? m_city : m_city = Scene.Find<City>();
 
     /// <summary>The debug profile in the debug game type, and the main profile otherwise.</summary>
-    public Profile GetProfileSmart() => MyProfile.GetProfile(GameType == EGameType.Debug ? ProfileType.Debug : ProfileType.Everbout)!;
+    public Profile GetProfileSmart() =>
+        MyProfile.GetProfile(GameType == EGameType.Debug ? ProfileType.Debug : ProfileType.Everbout)!;
 
-    public bool MainTutorialCompleted() => GetProfileSmart().Data.TutorialProfileData.ArePatchesCompleted(m_patchListMainTutorial);
+    public bool MainTutorialCompleted() =>
+        GetProfileSmart().Data.TutorialProfileData.ArePatchesCompleted(m_patchListMainTutorial);
 
     /// <summary>Afterwards both profiles have player 0, and the main one is up to date with this build and its content.</summary>
     public void PreInitProfile()

@@ -123,11 +123,13 @@ public sealed class GameDatabase : SingletonGameObject<GameDatabase>
         throw NotFound(equipmentId, PartsFolder);
     }
 
-    public RoomCardSO GetRoomReadonlyData(int roomId) => m_roomsDict.GetValueOrDefault(roomId) ?? throw NotFound(roomId, RoomsFolder);
+    public RoomCardSO GetRoomReadonlyData(int roomId) =>
+        m_roomsDict.GetValueOrDefault(roomId) ?? throw NotFound(roomId, RoomsFolder);
 
     public DictInt2Room GetRoomDictData() => m_roomsDict;
 
-    public BuildingSO GetBuildingReadonlyData(int id) => m_buildingsDict.GetValueOrDefault(id) ?? throw NotFound(id, BuildingsFolder);
+    public BuildingSO GetBuildingReadonlyData(int id) =>
+        m_buildingsDict.GetValueOrDefault(id) ?? throw NotFound(id, BuildingsFolder);
 
     public OrderedDictionary<int, BuildingSO> GetBuildingsDict() => m_buildingsDict;
 
@@ -147,7 +149,7 @@ public sealed class GameDatabase : SingletonGameObject<GameDatabase>
 
     public float GetNeedXP(int E, int eqLVL, float XPLVL, float UpXPLVL) => (E * XPLVL) + (E * XPLVL * UpXPLVL * (eqLVL - 1));
 
-    /// <summary>Replaces the player's parts with those of a random open room, and returns it. With none, no parts are left.</summary>
+    /// <summary>Replaces the player's parts with those of a random open room, if any, and returns the room.</summary>
     public RoomCardSO? GenerateRandomRoomLoot()
     {
         var player = MainManager.CurrentPlayer;

@@ -40,7 +40,7 @@ public sealed class TutorialProfileData
             m_tutorialsStatus.TryAdd(id, false);
     }
 
-    /// <summary>For a player under way: the steps that the record lacks are done, unless they join an unfinished anti-patch.</summary>
+    /// <summary>For a player under way: missing steps are done, unless they join an unfinished anti-patch.</summary>
     public void FixPatchesFromOldVersion(List<TutorialPatchSO> patchList)
     {
         Keep(patchList);

@@ -1,4 +1,3 @@
-using Torvane.Engine.Diagnostics;
 using Torvane.Engine.Services;
 using Torvane.Engine.Storage;
 
@@ -96,6 +95,7 @@ public abstract class Profile<T, TData>
         // The next flush, whoever asks for it, replaces the backup: by then the store must hold the good text.
         store.SetString(MainSaveKey, m_textAsRead);
         var outcome = restored ? "its last good copy is loaded" : "a new one is started";
-        Engine.Diagnostics.Log.Error($"The profile {MainSaveKey} cannot be read ({problem}). It is kept as {file}, and {outcome}.");
+        Engine.Diagnostics.Log.Error(
+            $"The profile {MainSaveKey} cannot be read ({problem}). It is kept as {file}, and {outcome}.");
     }
 }

@@ -84,7 +84,10 @@ public sealed class CityProfileData
             return;
 
         foreach (var effect in buildingSO.Effects)
-            EffectsManager.Instance.AddEffect(info, new EffectInfo { type = effect.type, modificator = effect.modificator * info.Level });
+        {
+            var atLevel = new EffectInfo { type = effect.type, modificator = effect.modificator * info.Level };
+            EffectsManager.Instance.AddEffect(info, atLevel);
+        }
     }
 
     /// <summary>Seconds that one ticket takes to restore, after the buildings' effects.</summary>

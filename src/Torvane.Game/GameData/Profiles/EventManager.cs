@@ -1,4 +1,3 @@
-using System.Numerics;
 using Torvane.Engine;
 using Torvane.Game.Workshop;
 

@@ -36,8 +36,8 @@ public sealed class Mode1Data
     {
         foreach (var (id, room) in GameDatabase.Instance.GetRoomDictData())
         {
-            if (!RoomExits(id))
-                AddRoomData(id, new RoomProfileData(room.OpenRoomPrice == 0 ? ERoomState.UnlockedNotPurchased : ERoomState.Locked));
+            var state = room.OpenRoomPrice == 0 ? ERoomState.UnlockedNotPurchased : ERoomState.Locked;
+            m_roomsData.TryAdd(id, new RoomProfileData(state));
         }
     }
 

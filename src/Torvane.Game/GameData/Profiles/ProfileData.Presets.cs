@@ -83,7 +83,7 @@ public sealed partial class ProfileData
     /// <summary>Removes the slots themselves.</summary>
     public void ClearSlots(Preset preset) => preset.SlotData.Clear();
 
-    /// <summary>How many slots of a generated car stay empty: a positive modifier counts filled slots, any other empty ones.</summary>
+    /// <summary>The empty slots of a generated car: a positive modifier counts filled slots, any other empty ones.</summary>
     public int GetEmptySlotsCount(int slotsCount)
     {
         if (m_currentSlotModificator > 0)

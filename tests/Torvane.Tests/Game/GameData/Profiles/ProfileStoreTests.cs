@@ -1,0 +1,156 @@
+using Torvane.Engine.Services;
+using Torvane.Engine.Storage;
+using Torvane.Game.Frame;
+using Torvane.Game.GameData;
+using Torvane.Game.GameData.Constants;
+using Torvane.Game.GameData.Profiles;
+
+namespace Torvane.Tests.Game.GameData.Profiles;
+
+public class ProfileStoreTests
+{
+    private const string MainKey = "Quorvex_Everbout";
+    private const string DebugKey = "Quorvex_Debug";
+
+    private const string VersionOne = """
+        { "m_playersData": { "values": [{ "Pet": "cat", "EqPlayerData": { "m_hardMoney": 77, "m_softMoney": 1234.5 } }],
+                             "keys": [0] },
+          "m_interstitialN": 4, "m_unknown": [1, {}], "m_version": 1 }
+        """;
+
+    [Fact]
+    public void A_first_start_makes_both_profiles_and_they_survive_a_restart()
+    {
+        using var game = ProfileFixture.Started();
+        MainManager.CurrentPlayer.HardMoney += 5;
+        MyProfile.SaveAll();
+        Restart(game);
+
+        Assert.Equal(GameConstants.StartHardMoney + 5, MainManager.CurrentPlayer.HardMoney);
+        Assert.True(MainManager.CurrentProfile.GarageLocked);
+        Assert.False(MainManager.CurrentProfile.TutorialProfileData.GetStatus(9301));
+        Assert.Empty(MainManager.CurrentPlayer.Data);
+
+        MainManager.Instance.GameType = EGameType.Debug;
+        Assert.False(MainManager.CurrentProfile.GarageLocked);
+        Assert.Equal("Minigun", GameDatabase.GetProfileEquipmentData(ProfileFixture.Minigun).ConcreteType);
+        Assert.True(MainManager.CurrentProfile.TutorialProfileData.GetStatus(9301));
+        Assert.True(MainManager.Instance.MainTutorialCompleted());
+        Assert.Empty(KeptAside(game));
+    }
+
+    [Fact]
+    public void A_shuffled_version_1_profile_is_completed_and_saved_as_version_2_with_its_money()
+    {
+        using var game = StartedWith(VersionOne);
+        MyProfile.SaveAll();
+        Restart(game);
+
+        var player = MainManager.CurrentPlayer;
+        Assert.StartsWith("""{"m_version":2,"m_interstitialN":0,""", Platform.Preferences.GetString(MainKey));
+        Assert.Equal((1234.5, 77, GameConstants.StartTicketMoney), (player.SoftMoney, player.HardMoney, player.TicketMoney));
+        Assert.Equal(6, player.Presets.Count);
+        Assert.True(player.Mode1Data.RoomExits(ProfileFixture.LastRoom));
+        Assert.True(MainManager.CurrentProfile.TutorialProfileData.GetStatus(9302));
+    }
+
+    [Theory]
+    [InlineData("true", false)]
+    [InlineData("false", true)]
+    public void Steps_gained_by_the_content_are_due_only_for_a_player_who_has_not_begun(string firstRun, bool done)
+    {
+        using var game = StartedWith($$$"""
+            {"m_firstRun":{{{firstRun}}},"m_playersData":{"keys":[0],"values":[{}]},
+             "m_tutorialProfileData":{"m_tutorialPatches":["Gone"]}}
+            """);
+        MyProfile.SaveAll();
+
+        Assert.Equal(done, MainManager.CurrentProfile.TutorialProfileData.GetStatus(9301));
+        Assert.Contains("\"TestPatch\"", Platform.Preferences.GetString(MainKey));
+        Assert.DoesNotContain("\"Gone\"", Platform.Preferences.GetString(MainKey));
+    }
+
+    [Theory]
+    [InlineData("""{"m_version":2,"m_playersD""", "not valid JSON")]
+    [InlineData("""{"m_playersData":{"keys":[0,1],"values":[{}]}}""", "there are 2 keys and 1 values")]
+    [InlineData("""{"m_playersData":{"keys":[0,0],"values":[{},{}]}}""", "m_playersData")]
+    public void An_unreadable_profile_is_kept_aside_and_its_last_good_copy_outlives_the_start(string damaged, string problem)
+    {
+        // The other profile is an old one, so that the start flushes before this one's turn.
+        using var game = ProfileFixture.Launch();
+        Platform.Preferences.SetString(MainKey, VersionOne);
+        Store(DebugKey, VersionOne.Replace("77", "55"));
+        Store(DebugKey, damaged);
+
+        Restart(game);
+        game.TakeError(problem);
+        Restart(game);
+
+        Assert.Equal([damaged], KeptAside(game));
+        Assert.Equal([77, 55], MyProfile.GetAllProfiles().Select(profile => profile.Data.GetEquipment(0).HardMoney));
+    }
+
+    [Fact]
+    public void An_unreadable_profile_with_no_good_copy_starts_anew()
+    {
+        using var game = ProfileFixture.Launch();
+        Store(MainKey, "older damage");
+        Store(MainKey, "damage");
+
+        Restart(game);
+
+        game.TakeError("a new one is started");
+        Assert.Equal(["damage"], KeptAside(game));
+        Assert.Equal(GameConstants.StartHardMoney, MainManager.CurrentPlayer.HardMoney);
+    }
+
+    [Fact]
+    public void A_profile_without_player_0_is_kept_aside_as_it_was_written()
+    {
+        var text = VersionOne.Replace("[0]", "[1]");
+        using var game = StartedWith(text);
+
+        // Killed before the first save, the store holds a blank profile, which is not worth keeping.
+        Restart(game);
+
+        Assert.Equal([text], KeptAside(game));
+        Assert.False(MainManager.CurrentProfile.PlayerExist(1));
+    }
+
+    [Fact]
+    public void Saving_both_profiles_leaves_the_save_before_as_the_backup()
+    {
+        using var game = ProfileFixture.Started();
+        MyProfile.SaveAll();
+        var before = File.ReadAllText(Path.Combine(game.DataFolder, PreferenceStore.FileName));
+
+        MainManager.CurrentPlayer.HardMoney++;
+        MyProfile.SaveAll();
+
+        Assert.Equal(before, File.ReadAllText(Path.Combine(game.DataFolder, PreferenceStore.BackupFileName)));
+    }
+
+    private static TestScene StartedWith(string mainText)
+    {
+        var game = ProfileFixture.Launch();
+        Store(MainKey, mainText);
+        Restart(game);
+        return game;
+    }
+
+    private static void Store(string key, string text)
+    {
+        Platform.Preferences.SetString(key, text);
+        Platform.Preferences.Flush();
+    }
+
+    private static void Restart(TestScene game)
+    {
+        game.Kill();
+        game.Launch();
+        MainManager.Instance.PreInitProfile();
+    }
+
+    private static IEnumerable<string> KeptAside(TestScene game) =>
+        Directory.GetFiles(game.DataFolder, "*.damaged-*").Select(File.ReadAllText);
+}
