@@ -6,6 +6,7 @@ using Torvane.Engine.Rendering;
 using Torvane.Engine.Services;
 using Torvane.Game;
 using Torvane.Services;
+using Torvane.Services.Haptics;
 
 namespace Torvane.Harness;
 
@@ -30,6 +31,9 @@ public partial class HeadlessGame : IDisposable, ILogSink
 
     /// <summary>The resource paths of the sounds started so far, in order.</summary>
     public List<string> SoundsStarted { get; } = [];
+
+    /// <summary>The haptic impacts asked for so far, in order.</summary>
+    public List<HapticImpact> Impacts { get; } = [];
 
     public HeadlessDevice Device { get; } = new();
 
@@ -57,6 +61,7 @@ public partial class HeadlessGame : IDisposable, ILogSink
         });
         m_world.Mixer.SoundStarted += sound => SoundsStarted.Add(sound.AssetPath);
         LocalServices.Install(m_world);
+        ((LocalHaptics)Platform.Haptics).Requested += Impacts.Add;
         m_setup.Start(m_world);
     }
 

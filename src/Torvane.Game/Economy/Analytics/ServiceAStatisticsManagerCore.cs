@@ -1,6 +1,7 @@
 using Torvane.Engine.Content;
 using Torvane.Engine.Diagnostics;
 using Torvane.Engine.Services;
+using Torvane.Game.GameData.Constants;
 
 namespace Torvane.Game.Economy.Analytics;
 
@@ -20,7 +21,7 @@ public sealed class ServiceAStatisticsManagerCore : StatisticsManagerCore<Servic
     {
         var path = Platform.Settings[TemplateSetting] is { Length: > 0 } chosen ? chosen : DefaultTemplate;
         if (Assets.FindTemplate(path) is { } template)
-            template.Instantiate(Owner).Get<ServiceASetup>()?.Run(Platform.Settings["ServiceAKey"]);
+            template.Instantiate(Owner).Get<ServiceASetup>()?.Run(GameConstants.ProfileAnalyticsKey);
         else
             Log.Warn($"Analytics service A is not set up: there is no template {path}.");
     }

@@ -1,4 +1,5 @@
 using Torvane.Engine.Services;
+using Torvane.Game.GameData.Constants;
 
 namespace Torvane.Game.Economy.Analytics;
 
@@ -11,7 +12,7 @@ public sealed class ServiceBStatisticsManagerCore : StatisticsManagerCore<Servic
 
     protected override string PurchaseKey => StatisticsEventsNames.ParamValue;
 
-    protected override void OnCreate() => Service.Start(Platform.Settings["ServiceBKey"]);
+    protected override void OnCreate() => Service.Start(GameConstants.EventAnalyticsKey);
 
     protected override void ReportTotals(IReadOnlyDictionary<string, int> totals) =>
         Service.SetUserAttributes(totals.ToDictionary(total => total.Key, object (total) => total.Value));

@@ -78,7 +78,8 @@ public sealed class StatisticsManager : Component
             SendIfEnabled(flags, core => core.TrackScreen(screenName));
     }
 
-    public void TrackPayment(string transactionId, string productId, string price, string currencyISOCode, EStatisticFlags flags) =>
+    public void TrackPayment(
+        string transactionId, string productId, string price, string currencyISOCode, EStatisticFlags flags) =>
         SendIfEnabled(flags, core => core.TrackPayment(transactionId, productId, price, currencyISOCode));
 
     public void TrackInAppPurchase(string productId, int amount, float price, string currency, EStatisticFlags flags) =>
