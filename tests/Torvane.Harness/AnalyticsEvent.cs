@@ -9,6 +9,9 @@ public sealed record AnalyticsEvent(string Name, string? Parameters, string? Use
     {
         var json = JsonNode.Parse(line)!;
         return new AnalyticsEvent(
-            (string)json["event"]!, json["parameters"]?.ToJsonString(), (string?)json["user"], json["attributes"]?.ToJsonString());
+            Name: (string)json["event"]!,
+            Parameters: json["parameters"]?.ToJsonString(),
+            User: (string?)json["user"],
+            Attributes: json["attributes"]?.ToJsonString());
     }
 }
