@@ -1,0 +1,33 @@
+using Torvane.Engine.Content;
+using Torvane.Engine.UI;
+using Torvane.Game.Utils;
+
+namespace Torvane.Game.UI.Alerts;
+
+/// <summary>What the confirmations share: two buttons that run their caller's actions.</summary>
+public abstract class TwoButtonAlertController : UIAlertController
+{
+    [Wired] private Button m_okButton = null!;
+    [Wired] private Button m_cancelButton = null!;
+
+    private Action? m_onOkButton;
+    private Action? m_onCancelButton;
+
+    protected void SetActions(Action? onOk, Action? onCancel) => (m_onOkButton, m_onCancelButton) = (onOk, onCancel);
+
+    protected override void OnEnable()
+    {
+        m_okButton.Clicked += OnOkButton;
+        m_cancelButton.Clicked += OnCancelButton;
+    }
+
+    protected override void OnDisable()
+    {
+        m_okButton.Clicked -= OnOkButton;
+        m_cancelButton.Clicked -= OnCancelButton;
+    }
+
+    private void OnOkButton() => m_onOkButton.SafeInvoke();
+
+    private void OnCancelButton() => m_onCancelButton.SafeInvoke();
+}

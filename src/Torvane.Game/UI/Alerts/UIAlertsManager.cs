@@ -1,0 +1,78 @@
+using Torvane.Engine.Content;
+using Torvane.Engine.Rendering;
+using Torvane.Engine.Scenes;
+using Torvane.Engine.UI;
+using Torvane.Game.Utils;
+
+namespace Torvane.Game.UI.Alerts;
+
+/// <summary>The layer above the screens that holds the open popups and dims what lies behind them.</summary>
+public sealed class UIAlertsManager : Component
+{
+    [Wired] private Image m_shadowImage = null!;
+    [Wired] private SceneObject m_alertsParentObject = null!;
+    [Wired] private Camera m_camera = null!;
+
+    /// <summary>In the order of adding, which need not be the order of drawing.</summary>
+    private readonly List<SceneObject> m_alertsStack = [];
+
+    public Camera Cam => m_camera;
+
+    /// <summary>The open popup that was added last.</summary>
+    public UIAlertController? CurrentAlert => m_alertsStack is [.., var last] && last.IsAlive() ? last.Get<UIAlertController>() : null;
+
+    /// <summary>Opens a popup above the others.</summary>
+    public T AddAlert<T>(string path)
+        where T : UIAlertController => Open<T>(Assets.Template(path));
+
+    /// <summary>Opens a popup, which goes above or beneath the others a frame later.</summary>
+    public T AddAlert<T>(SceneObject template, bool shouldBeTop)
+        where T : UIAlertController
+    {
+        var alert = Open<T>(template);
+        StartRoutine(CommonCoroutines.WaitOneFrame(() => SetSiblingIndex(alert.Owner, shouldBeTop ? int.MaxValue : 0)));
+        return alert;
+    }
+
+    public void HideAlert(SceneObject alert)
+    {
+        alert.Destroy();
+        m_alertsStack.Remove(alert);
+        RefreshShadow();
+    }
+
+    /// <summary>Does nothing for a popup that is not open.</summary>
+    public void SetSiblingIndex(SceneObject alert, int index)
+    {
+        if (alert.IsAlive() && m_alertsStack.Contains(alert))
+            alert.SiblingIndex = index;
+    }
+
+    public void ShowPurchaseSuccessAlert() => RefreshShadow();
+
+    protected override void OnCreate()
+    {
+        // Nothing could hide the popups of a layer that is no longer the one in use.
+        if (UIAlertController.m_AlertsManager.IsAlive())
+            UIAlertController.m_AlertsManager.Owner.DestroyNow();
+
+        UIAlertController.m_AlertsManager = this;
+        Owner.KeepAcrossScenes();
+        RefreshShadow();
+    }
+
+    private T Open<T>(SceneObject template)
+        where T : UIAlertController
+    {
+        // Checked first: a popup that nobody has a handle to would block the screen for good.
+        var alert = template.Require<T>().Instantiate(m_alertsParentObject);
+        alert.Owner.Rect.SetOffsets(Vector2.Zero, Vector2.Zero);
+        alert.Owner.LocalScale = Vector2.One;
+
+        m_alertsStack.Add(alert.Owner);
+        RefreshShadow();
+        return alert;
+    }
+
+    private void RefreshShadow() => m_shadowImage.Owner.Active = m_alertsStack.Count > 0;
+}

@@ -1,0 +1,41 @@
+using Torvane.Engine.Content;
+using Torvane.Engine.Rendering;
+using Torvane.Engine.Scenes;
+using Torvane.Engine.UI;
+
+namespace Torvane.Game.UI.Alerts;
+
+/// <summary>A question whose OK button carries a caption and an icon, such as a price. All else is always the template's.</summary>
+public sealed class YesNoAlertAdvancedController : TwoButtonAlertController
+{
+    [Wired] private Label? m_okButtonText;
+    [Wired] private Image? m_okIcon;
+
+    /// <summary>Opens it beneath the other popups.</summary>
+    public static YesNoAlertAdvancedController Show(
+        SceneObject template,
+        string? message,
+        string? msgOk,
+        string? msgCancel,
+        Action? onOk,
+        Action? onCancel,
+        Sprite? okIcon,
+        Sprite? cancelIcon)
+    {
+        var alert = m_AlertsManager.AddAlert<YesNoAlertAdvancedController>(template, shouldBeTop: false);
+        alert.Init(message, msgOk, msgCancel, onOk, onCancel, okIcon, cancelIcon);
+        return alert;
+    }
+
+    public void Init(
+        string? message, string? msgOk, string? msgCancel, Action? onOk, Action? onCancel, Sprite? okIcon, Sprite? cancelIcon)
+    {
+        SetActions(onOk, onCancel);
+        if (msgOk is not null)
+            m_okButtonText?.Text = msgOk;
+
+        m_okIcon?.Owner.Active = okIcon is not null;
+        if (okIcon is not null)
+            m_okIcon?.Sprite = okIcon;
+    }
+}
