@@ -55,7 +55,7 @@ internal static class DesktopHost
             Seed = Random.Shared.Next(),
         });
         LocalServices.Install(world);
-        TorvaneGame.Start(world, options.Scene);
+        TorvaneGame.Start(world, options.Scene, options.FirstScreen);
 
         using var loop = new GameLoop(world, window, device, quit);
         using (var icon = sprites.Icon(IconSprite, IconSide))

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Torvane.Engine;
 using Torvane.Engine.Services;
+using Torvane.Services.Adverts;
 using Torvane.Services.Analytics;
 using Torvane.Services.Haptics;
 using Torvane.Services.Store;
@@ -16,6 +17,7 @@ public static class LocalServices
     public static void Install(World world)
     {
         world.Provide(LocalAnalyticsService.AllIn(world.DataFolder));
+        world.Provide<IAdverts>(new HouseAdverts());
         world.Provide<IHaptics>(new LocalHaptics());
         world.Provide<IStore>(new LocalStore());
     }

@@ -15,7 +15,8 @@ public sealed record HeadlessSetup
 
     public int Seed { get; init; } = 1;
 
-    public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
+    public IReadOnlyDictionary<string, string> Settings { get; init; } =
+        new Dictionary<string, string> { ["PublisherHost"] = "torvane.example" };
 
     /// <summary>Run on each new world, at every launch.</summary>
     public Action<World> Start { get; init; } = world => TorvaneGame.Start(world);

@@ -13,6 +13,14 @@ public class TestGame(HeadlessSetup setup) : HeadlessGame(setup)
         return game;
     }
 
+    /// <summary>The real game of a new player, past the splash and the privacy notice.</summary>
+    public static TestGame AtFirstScreen(HeadlessSetup? setup = null)
+    {
+        var game = Launched(setup);
+        game.PlayToFirstScreen();
+        return game;
+    }
+
     /// <summary>Asserts that exactly one error containing the text was logged, and excuses it.</summary>
     public void TakeError(string text) => Errors.Remove(Assert.Single(Errors, error => error.Contains(text)));
 

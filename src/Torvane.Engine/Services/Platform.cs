@@ -16,5 +16,8 @@ public static class Platform
     public static AnalyticsServices Analytics => World.Current.Service<AnalyticsServices>();
 
     public static IHaptics Haptics => World.Current.Service<IHaptics>();
+
+    public static IAdverts Adverts => World.Current.Service<IAdverts>();
+
     public static IStore Store => World.Current.Service<IStore>();
 }

@@ -1,4 +1,15 @@
 using Torvane.Engine;
+using Torvane.Engine.Audio;
+using Torvane.Engine.Rendering;
+using Torvane.Engine.Scenes;
+using Torvane.Engine.Services;
+using Torvane.Game.Economy;
+using Torvane.Game.Economy.Analytics;
+using Torvane.Game.GameData;
+using Torvane.Game.GameData.Constants;
+using Torvane.Game.GameData.Profiles;
+using Torvane.Game.Tutorial;
+using Torvane.Game.UI;
 using Torvane.Game.Utils;
 
 namespace Torvane.Game.Frame;
@@ -6,10 +17,14 @@ namespace Torvane.Game.Frame;
 /// <summary>The spine of the running game: start-up, the profile in use, and saving on pause, quit and teardown.</summary>
 public sealed partial class MainManager : SingletonGameObject<MainManager>
 {
+    private const string MainCameraName = "Main Camera";
+
     private static readonly PerRun<Action<EGameType>?> s_gameStateChanged = new();
     private static readonly PerRun<Action?> s_worldDestroyed = new();
 
     private EGameType m_gameType;
+    private Camera? m_mainCamera;
+    private bool m_isInBackground;
 
     public static ref Action<EGameType>? GameStateChanged => ref s_gameStateChanged.Value;
 
@@ -27,10 +42,127 @@ public sealed partial class MainManager : SingletonGameObject<MainManager>
         }
     }
 
+    public RewardsManager RewardsManager { get; private set; } = null!;
+
+    public bool MainSceneLoaded { get; private set; }
+
+    /// <summary>The camera of the arena and the city.</summary>
+    public Camera MainCamera => m_mainCamera.IsAlive() ? m_mainCamera : m_mainCamera = Scene.Find(MainCameraName)!.Require<Camera>();
+
+    /// <summary>Runs once, when the objects of the first scene exist and before their first frame.</summary>
+    public static void Initialize()
+    {
+        TutorialManager.InitInstance();
+        InitInstance();
+        AdsManager.InitInstance();
+        GameDatabase.InitInstance();
+        Platform.Device.ScreenMaySleep = false;
+        Platform.Translations.OnlineUpdates = false;
+    }
+
     /// <summary>Tears the manager down at the end of the frame; the next request starts a new one.</summary>
     public static void DestroyWorld()
     {
         OnWorldDestroyed.SafeInvoke();
         TryInstance?.Owner.Destroy();
+    }
+
+    public void InstantiateNecessaryObjects() => m_city = Scene.Find<Town.City>();
+
+    protected override void Init()
+    {
+        base.Init();
+        UIScreen.ScreenChanged += OnScreenChanged;
+        if (Scene.ActiveName == NextSceneLoader.MainScene)
+            InstantiateNecessaryObjects();
+
+        Scene.Loaded += OnSceneLoaded;
+        PreInit();
+        AudioOutput.MasterVolume = GetProfileSmart().Data.GameSettingsData.Sound ? 1 : 0;
+    }
+
+    protected override void DeInit()
+    {
+        base.DeInit();
+        UIScreen.ScreenChanged -= OnScreenChanged;
+        GetProfileSmart().Data.SessionData = new SessionProfileData();
+        MyProfile.SaveAll();
+        Scene.Loaded -= OnSceneLoaded;
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        m_isInBackground = paused;
+        Platform.Adverts.SetPaused(paused);
+        if (paused)
+            SaveAsLastOnline();
+    }
+
+    protected override void OnQuit()
+    {
+        // A game that is closed while minimised has been away since it was minimised.
+        if (m_isInBackground)
+            MyProfile.SaveAll();
+        else
+            SaveAsLastOnline();
+    }
+
+    private static void PreInitAds()
+    {
+        Platform.Adverts.Start(Platform.Settings["AdvertAppKey"], [AdvertUnits.RewardedVideo, AdvertUnits.Interstitial, AdvertUnits.Banner]);
+        Platform.Adverts.CheckIntegration();
+        Platform.Adverts.LoadInterstitial();
+    }
+
+    private static void PreInitStatistics()
+    {
+        var profile = MyProfile.GetProfile(ProfileType.Everbout)!.Data;
+        var city = profile.GetPlayer(0).EqPlayerData.CityData;
+        StatisticsManager.Init();
+        StatisticsManager.Instance.TrackProfileChanges(
+            city.BuildingsCount, city.BuildingsUpgradesCount, profile.TotalGamesPlayed, profile.TotalGamesWins, EStatisticFlags.ALL);
+        StatisticsManager.Instance.TrackAppLaunch(profile.FirstRun, EStatisticFlags.ALL);
+    }
+
+    private void PreInit()
+    {
+        Platform.Device.FrameRateCap = GameConstants.DesiredFPS;
+        PreInitAds();
+        PreInitRewardsManager();
+        PreInitProfile();
+        PreInitStatistics();
+    }
+
+    private void PreInitRewardsManager()
+    {
+        RewardsManager = new RewardsManager();
+        RewardsManager.Init();
+    }
+
+    private void OnSceneLoaded(string scene)
+    {
+        if (scene != NextSceneLoader.MainScene)
+            return;
+
+        MainSceneLoaded = true;
+        InstantiateNecessaryObjects();
+        AdsManager.Instance.LoadBanner(BannerSize.Standard, BannerPosition.Bottom, hideAutomatically: true);
+    }
+
+    private void OnScreenChanged(EGameScreen newScreen)
+    {
+        if (!MainTutorialCompleted())
+            return;
+
+        if (newScreen is EGameScreen.EverboutStartMenu or EGameScreen.BattleMenu)
+            AdsManager.Instance.ShowBanner();
+        else
+            AdsManager.Instance.HideBanner();
+    }
+
+    private void SaveAsLastOnline()
+    {
+        GetProfileSmart().Data.LastOnlineTimestamp = Timestamp.Now;
+        MyProfile.SaveAll();
     }
 }

@@ -14,6 +14,7 @@ public sealed class RefusedLaunchTests : IDisposable
     [Theory]
     [InlineData("--fulscreen", "--fulscreen")]
     [InlineData("--scene Nowhere", "Nowhere")]
+    [InlineData("--first-screen ShopMenu", "ShopMenu")]
     public void A_wrong_option_is_named(string options, string named) => Assert.Contains(named, Refusal(options));
 
     [Fact]

@@ -9,7 +9,6 @@ internal sealed class KitWing : IWing
 
     public IEnumerable<Exhibit> Exhibits() =>
     [
-        new("splash", game => game.Play(1.5)),
         new("kit", game => game.Play(0.5)) { Setup = new HeadlessSetup { Content = s_content, Start = world => world.Start("Kit") } },
     ];
 }

@@ -1,0 +1,6 @@
+namespace Torvane.Engine.Services;
+
+public enum BannerPosition
+{
+    Bottom,
+}

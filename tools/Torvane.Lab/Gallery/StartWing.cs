@@ -1,0 +1,11 @@
+namespace Torvane.Lab.Gallery;
+
+internal sealed class StartWing : IWing
+{
+    public IEnumerable<Exhibit> Exhibits() =>
+    [
+        new("splash", game => game.Play(1.5)),
+        new("privacy-notice", game => game.Play(4)),
+        new("first-screen", game => game.PlayToFirstScreen()),
+    ];
+}
