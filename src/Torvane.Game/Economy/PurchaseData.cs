@@ -1,5 +1,6 @@
 using Torvane.Engine.Content;
 using Torvane.Engine.Rendering;
+using Torvane.Engine.Services;
 using Torvane.Game.GameData.Profiles;
 
 namespace Torvane.Game.Economy;
@@ -88,6 +89,17 @@ public sealed class PurchaseData()
     }
 
     public List<IEntityItem> GetRewardsProfit() => [.. rewards];
+
+    /// <summary>Takes over what the outside store says of this pack.</summary>
+    public void ParseData(StoreProduct product) => storeData = new StoreShopItem
+    {
+        storeProductId = product.Id,
+        storePriceLabel = product.PriceLabel,
+        storePrice = product.Price,
+        storeCurrencyCode = product.CurrencyCode,
+        storeTitle = product.Title,
+        storeDescription = product.Description,
+    };
 
     public override string ToString() =>
         $"[PurchaseData id={id} product={storeProductId} price={price} {moneyType} rewards={string.Join(" ", rewards)}]";

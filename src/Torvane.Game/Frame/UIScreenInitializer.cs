@@ -1,6 +1,7 @@
 using Torvane.Engine;
 using Torvane.Engine.Content;
 using Torvane.Engine.Scenes;
+using Torvane.Game.Economy;
 using Torvane.Game.UI;
 
 namespace Torvane.Game.Frame;
@@ -34,6 +35,7 @@ public sealed class UIScreenInitializer : Component
     {
         UILoadingIndicatorFactory.Hide();
         UIScreen.Root = Owner;
+        PlatformPurchasesManager.Instance.InitializePurchasing();
 
         if (PrivacyPolicyScreen.IsAccepted)
         {

@@ -151,11 +151,13 @@ public partial class UIScreen : Component
     private void StartListening()
     {
         Scene.Unloaded += OnSceneUnloaded;
+        SubscribeToPurchases();
     }
 
     private void StopListening()
     {
         Scene.Unloaded -= OnSceneUnloaded;
+        UnsubscribeFromPurchases();
     }
 
     private sealed class History
