@@ -22,6 +22,9 @@ public abstract class Pressable : UiComponent, IPressHandler, IReleaseHandler, I
     {
     }
 
+    /// <summary>For feedback such as a sound: raised before the control acts, and out of reach of scripts that rewire it.</summary>
+    public event Action? Tapped;
+
     /// <summary>While off, it is dimmed and swallows taps.</summary>
     [Wired] public bool Interactable { get; set; } = true;
 
@@ -51,8 +54,11 @@ public abstract class Pressable : UiComponent, IPressHandler, IReleaseHandler, I
 
     void IClickHandler.OnClick(PointerEvent pointer)
     {
-        if (Interactable)
-            OnClicked();
+        if (!Interactable)
+            return;
+
+        Tapped?.Invoke();
+        OnClicked();
     }
 
     void IDrawScope.Apply(ref DrawState state) => state.Brightness *= Interactable ? 1 : DimmedBrightness;

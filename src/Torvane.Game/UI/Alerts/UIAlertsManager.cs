@@ -19,7 +19,8 @@ public sealed class UIAlertsManager : Component
     public Camera Cam => m_camera;
 
     /// <summary>The open popup that was added last.</summary>
-    public UIAlertController? CurrentAlert => m_alertsStack is [.., var last] && last.IsAlive() ? last.Get<UIAlertController>() : null;
+    public UIAlertController? CurrentAlert =>
+        m_alertsStack is [.., var last] && last.IsAlive() ? last.Get<UIAlertController>() : null;
 
     /// <summary>Opens a popup above the others.</summary>
     public T AddAlert<T>(string path)
