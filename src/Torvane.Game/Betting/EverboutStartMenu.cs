@@ -2,6 +2,7 @@ using Torvane.Engine.Content;
 using Torvane.Engine.UI;
 using Torvane.Game.Frame;
 using Torvane.Game.UI;
+using Torvane.Game.UI.Alerts;
 
 namespace Torvane.Game.Betting;
 
@@ -13,5 +14,13 @@ public sealed class EverboutStartMenu : UIScreen
 
     public Button SettingsButton => m_toMainMenuBtn;
 
-    protected override void OnEnable() => MainManager.Instance.GameType = EGameType.Everbout;
+    protected override void OnEnable()
+    {
+        MainManager.Instance.GameType = EGameType.Everbout;
+        m_toMainMenuBtn.Clicked += OnMainMenuButtonClick;
+    }
+
+    protected override void OnDisable() => m_toMainMenuBtn.Clicked -= OnMainMenuButtonClick;
+
+    private void OnMainMenuButtonClick() => SettingsUiAlert.Show(() => OpenPreviousScreen(EGameScreen.MainMenu));
 }
