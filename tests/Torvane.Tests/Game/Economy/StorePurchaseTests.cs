@@ -7,7 +7,6 @@ using Torvane.Game.Frame;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.UI;
 using Torvane.Game.UI.Alerts;
-using Torvane.Services.Analytics;
 using Torvane.Services.Store;
 
 namespace Torvane.Tests.Game.Economy;
@@ -60,9 +59,8 @@ public sealed class StorePurchaseTests : IDisposable
         Crash();
 
         Assert.Equal(BagGems, GemsGained);
-        var events = Path.Combine(m_game.DataFolder, LocalAnalyticsService.FolderName, LocalAnalyticsService.ServiceAFileName);
-        var purchase = Assert.Single(File.ReadLines(events), line => line.Contains("\"Purchase\""));
-        Assert.Contains("""{"id purchase":"gems.bag","cost":"$4.99"}""", purchase);
+        var purchase = Assert.Single(m_game.AnalyticsEvents(), each => each.Name == "Purchase");
+        Assert.Equal("""{"id purchase":"gems.bag","cost":"$4.99"}""", purchase.Parameters);
     }
 
     [Fact]
