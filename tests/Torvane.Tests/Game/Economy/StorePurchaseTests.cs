@@ -120,7 +120,7 @@ public sealed class StorePurchaseTests : IDisposable
     {
         OpenScreensTwice();
         Buy(Bag, answer: "Cancel");
-        DismissFailure("Purchase failed: you cancelled it.");
+        DismissFailure("Purchase failed: you cancelled it. Nothing was charged.");
 
         foreach (var refusal in Enum.GetValues<StoreRefusal>())
         {
