@@ -22,7 +22,7 @@ public abstract class Pressable : UiComponent, IPressHandler, IReleaseHandler, I
     {
     }
 
-    /// <summary>For feedback such as a sound: raised before the control acts, and out of reach of scripts that rewire it.</summary>
+    /// <summary>For feedback: raised before the control acts, and out of reach of scripts that rewire it.</summary>
     public event Action? Tapped;
 
     /// <summary>While off, it is dimmed and swallows taps.</summary>

@@ -11,7 +11,8 @@ namespace Torvane.Lab.Gallery;
 
 internal sealed class PopupWing : IWing
 {
-    private static readonly ContentFolder s_content = new(Path.Combine(AppContext.BaseDirectory, "Content"), ContentFolder.Shipped);
+    private static readonly ContentFolder s_content =
+        new(Path.Combine(AppContext.BaseDirectory, "Content"), ContentFolder.Shipped);
 
     public IEnumerable<Exhibit> Exhibits() =>
     [

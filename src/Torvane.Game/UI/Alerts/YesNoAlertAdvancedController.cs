@@ -5,7 +5,7 @@ using Torvane.Engine.UI;
 
 namespace Torvane.Game.UI.Alerts;
 
-/// <summary>A question whose OK button carries a caption and an icon, such as a price. All else is always the template's.</summary>
+/// <summary>A question whose OK button carries a caption and an icon, such as a price. The rest is fixed.</summary>
 public sealed class YesNoAlertAdvancedController : TwoButtonAlertController
 {
     [Wired] private Label? m_okButtonText;
