@@ -11,12 +11,19 @@ public partial class HeadlessGame
 
     public bool IsAdvertShowing => Scene.Find<AdvertView>() is not null;
 
-    /// <summary>Sits through the full-screen advert that is showing.</summary>
+    /// <summary>Sits through the full-screen advert that is showing, and closes it if it waits for that.</summary>
     public void WatchAdvert()
     {
-        if (!IsAdvertShowing)
-            throw new InvalidOperationException("No advert is showing.");
-
-        PlayUntil(() => !IsAdvertShowing);
+        var advert = ShowingAdvert();
+        var close = advert.Find("Screen/Close")!;
+        PlayUntil(() => !advert.IsAlive() || close.Active);
+        if (advert.IsAlive())
+            Tap(close);
     }
+
+    /// <summary>Leaves the rewarded advert that is showing, and so gives up its reward.</summary>
+    public void SkipAdvert() => Tap(ShowingAdvert().Find("Screen/Skip")!);
+
+    private static SceneObject ShowingAdvert() =>
+        Scene.Find<AdvertView>()?.Owner ?? throw new InvalidOperationException("No advert is showing.");
 }

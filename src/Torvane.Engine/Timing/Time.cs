@@ -8,6 +8,9 @@ public static class Time
     /// <summary>The game time that this frame covers.</summary>
     public static float Delta => World.Current.Clock.Delta;
 
+    /// <summary>Like <see cref="Delta"/>, whatever the <see cref="Scale"/>.</summary>
+    public static float RealDelta => World.Current.Clock.RealDelta;
+
     /// <summary>Game time since the launch.</summary>
     public static double Now => World.Current.Clock.Now;
 

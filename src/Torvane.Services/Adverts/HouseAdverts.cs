@@ -20,7 +20,7 @@ public sealed class HouseAdverts : IAdverts
 
     public event Action<AdvertReport>? Reported;
 
-    /// <summary>While set, nothing loads and no video is available.</summary>
+    /// <summary>While set, every load fails and no full-screen advert is available.</summary>
     public bool IsOutOfStock { get; set; }
 
     /// <summary>While set, a full-screen advert fails as it is about to show.</summary>
@@ -28,7 +28,7 @@ public sealed class HouseAdverts : IAdverts
 
     public bool IsRewardedVideoAvailable => Serves(AdvertUnits.RewardedVideo) && !m_view.IsAlive();
 
-    public bool IsInterstitialReady => m_isInterstitialLoaded && !m_view.IsAlive();
+    public bool IsInterstitialReady => m_isInterstitialLoaded && !IsOutOfStock && !m_view.IsAlive();
 
     public void Start(string appKey, IReadOnlyList<string> units) => m_units = units;
 

@@ -7,19 +7,22 @@ internal sealed class AdvertWing : IWing
 {
     public IEnumerable<Exhibit> Exhibits() =>
     [
-        new("advert-rewarded", game => Show(game, ads => ads.ShowRewardedVideo(null))),
-        new("advert-interstitial", game => Show(game, ads =>
-        {
-            ads.ShowRewardedVideo(null);
-            game.WatchAdvert();
-            ads.ShowInterstitial(null);
-        })),
+        new("advert-banner", game => Show(game, spot: 0, seconds: 0.5, ads => ads.ShowBanner())),
+        new("advert-rewarded", game => Show(game, spot: 0, seconds: 1.7, ads => ads.ShowRewardedVideo(null))),
+        new("advert-interstitial", game => Show(game, spot: 1, seconds: 0.7, ads => ads.ShowInterstitial(null))),
+        new("advert-interstitial-over", game => Show(game, spot: 2, seconds: 3.5, ads => ads.ShowInterstitial(null))),
     ];
 
-    private static void Show(HeadlessGame game, Action<AdsManager> start)
+    private static void Show(HeadlessGame game, int spot, double seconds, Action<AdsManager> start)
     {
         game.PlayToFirstScreen();
+        for (var i = 0; i < spot; i++)
+        {
+            AdsManager.Instance.ShowRewardedVideo(null);
+            game.SkipAdvert();
+        }
+
         start(AdsManager.Instance);
-        game.Play(1.5);
+        game.Play(seconds);
     }
 }

@@ -1,4 +1,5 @@
 using Torvane.Engine.Scenes;
+using Torvane.Engine.Timing;
 using Torvane.Game.Economy;
 using Torvane.Game.UI;
 using static Torvane.Game.Economy.AdsManager;
@@ -36,7 +37,7 @@ public sealed class AdsManagerTests : IDisposable
         AdsManager.Instance.ShowRewardedVideo(Pay);
         m_game.Play(4);
         if (fate == "skipped")
-            m_game.Tap("Skip");
+            m_game.SkipAdvert();
 
         m_game.Play(10);
         (m_game.Adverts.IsOutOfStock, m_game.Adverts.FailsToShow) = (false, false);
@@ -53,12 +54,42 @@ public sealed class AdsManagerTests : IDisposable
         ads.ShowInterstitial(Pay);
         Assert.Equal((0, InterstitialState.Showing), (m_paid, ads.GetInterstitialState()));
 
+        Assert.False(m_game.CanTap("Close") || m_game.CanTap("Skip"));
+        m_game.Play(10);
+        Assert.Equal(0, m_paid);
+
         m_game.WatchAdvert();
         ads.ShowInterstitial(Pay);
         Assert.Equal((2, InterstitialState.Loading), (m_paid, ads.GetInterstitialState()));
 
         m_game.Frame();
         Assert.Equal(InterstitialState.Loaded, ads.GetInterstitialState());
+    }
+
+    [Theory]
+    [InlineData(false, InterstitialState.Loading, 1)]
+    [InlineData(true, InterstitialState.None, 0)]
+    public void A_failed_interstitial_never_leaves_taps_blocked(bool failsToShow, InterstitialState state, int callbacks)
+    {
+        (m_game.Adverts.IsOutOfStock, m_game.Adverts.FailsToShow) = (!failsToShow, failsToShow);
+        AdsManager.Instance.ShowInterstitial(Pay);
+        m_game.Play(1);
+
+        Assert.Equal((state, callbacks, false), (AdsManager.Instance.GetInterstitialState(), m_paid, m_game.IsAdvertShowing));
+    }
+
+    [Fact]
+    public void The_countdown_stops_in_the_background_but_not_with_game_time()
+    {
+        Time.Scale = 0;
+        AdsManager.Instance.ShowRewardedVideo(Pay);
+        m_game.World.SetPaused(true);
+        m_game.Play(10);
+        Assert.Equal(0, m_paid);
+
+        m_game.World.SetPaused(false);
+        m_game.WatchAdvert();
+        Assert.Equal(1, m_paid);
     }
 
     [Theory]
