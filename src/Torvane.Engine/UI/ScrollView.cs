@@ -1,6 +1,5 @@
 using Torvane.Engine.Content;
 using Torvane.Engine.Input;
-using Torvane.Engine.Timing;
 
 namespace Torvane.Engine.UI;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Torvane.Engine.Content;
 using Torvane.Engine.Geometry;
 
