@@ -15,8 +15,11 @@ public sealed class Camera : Component
 
     [Wired] public List<SortingLayer> SortingLayers { get; private set; } = [];
 
+    /// <summary>Moves the view off the camera's position, in half heights: the same share of the screen at any zoom.</summary>
+    [Wired] public Vector2 Shift { get; set; }
+
     /// <summary>The part of the world that fills the screen.</summary>
-    public Box View => Box.Around(Owner.Position, new Vector2(Display.Aspect, 1) * Size * 2);
+    public Box View => Box.Around(Owner.Position + Shift * Size, new Vector2(Display.Aspect, 1) * Size * 2);
 
     public static Camera? Of(SortingLayer layer) => World.Current.Cameras.Of(layer);
 

@@ -37,7 +37,7 @@ public sealed class Canvas : UiComponent, ISorted, IDrawScope
         if (Owner.LocalScale != scale)
             Owner.LocalScale = scale;
 
-        if (Owner.Position != camera.Owner.Position)
-            Owner.Position = camera.Owner.Position;
+        if (Owner.Position != camera.View.Center)
+            Owner.Position = camera.View.Center;
     }
 }

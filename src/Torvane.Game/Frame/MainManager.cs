@@ -1,10 +1,13 @@
 using Torvane.Engine;
 using Torvane.Engine.Audio;
+using Torvane.Engine.Content;
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Services;
 using Torvane.Game.Economy;
 using Torvane.Game.Economy.Analytics;
+using Torvane.Game.Fights;
+using Torvane.Game.Fights.Arena;
 using Torvane.Game.GameData;
 using Torvane.Game.GameData.Constants;
 using Torvane.Game.GameData.Profiles;
@@ -22,7 +25,10 @@ public sealed partial class MainManager : SingletonGameObject<MainManager>
     private static readonly PerRun<Action<EGameType>?> s_gameStateChanged = new();
     private static readonly PerRun<Action?> s_worldDestroyed = new();
 
+    [Wired] private ArenaSpawner m_arenaSpawnerPrefab = null!;
+
     private EGameType m_gameType;
+    private ArenaSpawner? m_arenaSpawner;
     private Camera? m_mainCamera;
     private bool m_isInBackground;
 
@@ -41,6 +47,11 @@ public sealed partial class MainManager : SingletonGameObject<MainManager>
             GameStateChanged.SafeInvoke(value);
         }
     }
+
+    /// <summary>Set by the main scene's fight controller as it is created.</summary>
+    public Battle Battle { get; set; } = null!;
+
+    public BattleField BattleField { get; set; } = null!;
 
     public RewardsManager RewardsManager { get; private set; } = null!;
 
@@ -67,7 +78,24 @@ public sealed partial class MainManager : SingletonGameObject<MainManager>
         TryInstance?.Owner.Destroy();
     }
 
-    public void InstantiateNecessaryObjects() => m_city = Scene.Find<Town.City>();
+    /// <summary>Tells the analytics services how far a profile has come.</summary>
+    public static void ReportTotals(ProfileData profile)
+    {
+        var city = profile.GetPlayer(0).EqPlayerData.CityData;
+        StatisticsManager.Instance.TrackProfileChanges(
+            city.BuildingsCount, city.BuildingsUpgradesCount, profile.TotalGamesPlayed, profile.TotalGamesWins, EStatisticFlags.ALL);
+    }
+
+    public void InstantiateNecessaryObjects()
+    {
+        m_city = Scene.Find<Town.City>();
+        if (!m_arenaSpawner.IsAlive())
+            m_arenaSpawner = m_arenaSpawnerPrefab.Instantiate();
+    }
+
+    public void ShowRandomArena() => m_arenaSpawner!.SpawnRandomArena();
+
+    public void HideArenas() => ArenaSpawner.ClearArena();
 
     protected override void Init()
     {
@@ -117,10 +145,8 @@ public sealed partial class MainManager : SingletonGameObject<MainManager>
     private static void PreInitStatistics()
     {
         var profile = MyProfile.GetProfile(ProfileType.Everbout)!.Data;
-        var city = profile.GetPlayer(0).EqPlayerData.CityData;
         StatisticsManager.Init();
-        StatisticsManager.Instance.TrackProfileChanges(
-            city.BuildingsCount, city.BuildingsUpgradesCount, profile.TotalGamesPlayed, profile.TotalGamesWins, EStatisticFlags.ALL);
+        ReportTotals(profile);
         StatisticsManager.Instance.TrackAppLaunch(profile.FirstRun, EStatisticFlags.ALL);
     }
 

@@ -1,13 +1,24 @@
 using Torvane.Engine.Content;
+using Torvane.Engine.Scenes;
 using Torvane.Game.Frame;
+using Torvane.Game.Utils;
 
 namespace Torvane.Game.Tutorial;
 
-/// <summary>Says whether the tutorial runs, and what part of it the player is in.</summary>
+/// <summary>Shows the tutorial step whose condition holds.</summary>
 public sealed class TutorialManager : SingletonGameObject<TutorialManager>
 {
+    private const int NoStep = -1;
+
     /// <summary>Whether the tutorial runs at all.</summary>
     [Wired] private bool m_active;
+
+    [Wired] private TutorialWindowAlt m_tutorialWindowPrefab = null!;
+    [Wired] private List<TutorialStepBase> m_tutorialSteps = [];
+
+    private TutorialWindowAlt? m_tutorialWindow;
+    private ConditionsManager? m_conditionManager;
+    private int m_currentShownStepId = NoStep;
 
     /// <summary>No step is ever due in the sandbox, whose profile holds no tutorial progress.</summary>
     public bool Active => m_active && MainManager.Instance.GameType != EGameType.Debug;
@@ -17,6 +28,44 @@ public sealed class TutorialManager : SingletonGameObject<TutorialManager>
 
     /// <summary>The coming or running fight is a scripted one.</summary>
     public bool TutorialBattle { get; set; }
+
+    /// <summary>It belongs to the scene, and is made again after a scene change.</summary>
+    public TutorialWindowAlt TutorialWindow =>
+        m_tutorialWindow.IsAlive() ? m_tutorialWindow : m_tutorialWindow = m_tutorialWindowPrefab.Instantiate();
+
+    public ConditionsManager ConditionsManager =>
+        m_conditionManager.IsAlive() ? m_conditionManager : m_conditionManager = Scene.Find<ConditionsManager>()!;
+
+    /// <summary>Fire first, then <see cref="CheckConditions"/>: a condition only remembers its marker.</summary>
+    public void FireMarkerEvent(TutorialMarkerSO marker) => ConditionsManager.FireMarker(marker);
+
+    public int GetPrevStepId(int curId) => ConditionsManager.GetPreviousId(curId);
+
+    public void CheckConditions()
+    {
+        if (!Active)
+            return;
+
+        if (ConditionsManager.CheckConditions() is { } due && due.Id != m_currentShownStepId)
+            ShowStep(due.Id, due.Delay);
+        else if (m_currentShownStepId == NoStep)
+            TutorialWindow.ShowPanel(false);
+    }
+
+    public void ShowStep(int id, float delay)
+    {
+        Logger.Log($"ShowStep(id:{id}, delay:{delay}");
+        m_currentShownStepId = id;
+        var template = m_tutorialSteps.First(step => step.Id == id);
+        TutorialWindow.Owner.Active = true;
+        TutorialWindow.SetInputBlocked(true);
+        TutorialWindow.ShowPanel(true);
+        StartRoutine(CommonCoroutines.WaitSecs(delay, () =>
+        {
+            TutorialWindow.SetInputBlocked(false);
+            template.Instantiate(TutorialWindow.Owner).DoStep();
+        }));
+    }
 
     protected override void Init()
     {

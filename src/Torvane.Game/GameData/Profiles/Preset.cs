@@ -1,5 +1,5 @@
 using Torvane.Engine.Storage;
-using Torvane.Game.Fights;
+using Torvane.Game.Fights.Cars;
 
 namespace Torvane.Game.GameData.Profiles;
 

@@ -1,0 +1,9 @@
+namespace Torvane.Game.Fights.Cameras;
+
+public enum CameraShakeLevel
+{
+    None,
+    Low,
+    Medium,
+    High,
+}

@@ -1,0 +1,6 @@
+namespace Torvane.Game.Fights.Cars;
+
+public interface IHasEnergy
+{
+    int EnergyPoints { get; }
+}

@@ -1,0 +1,14 @@
+using Torvane.Engine.Content;
+using Torvane.Engine.Scenes;
+using Torvane.Game.Utils;
+
+namespace Torvane.Game.Fights.Effects;
+
+/// <summary>Removes an effect once it has played out.</summary>
+public sealed class AutoDestructor : Component
+{
+    /// <summary>Seconds of game time.</summary>
+    [Wired] private float m_delayBeforeDestruction = 2;
+
+    protected override void OnCreate() => StartRoutine(CommonCoroutines.WaitSecs(m_delayBeforeDestruction, Owner.Destroy));
+}

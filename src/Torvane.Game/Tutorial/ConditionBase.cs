@@ -1,0 +1,20 @@
+using Torvane.Engine.Content;
+using Torvane.Engine.Scenes;
+
+namespace Torvane.Game.Tutorial;
+
+/// <summary>Says when one tutorial step is due.</summary>
+public abstract class ConditionBase : Component
+{
+    /// <summary>The step that this starts.</summary>
+    [Wired] private int m_id;
+
+    /// <summary>Seconds between the condition being met and the step appearing.</summary>
+    [Wired] private float m_delay;
+
+    public int Id => m_id;
+
+    public float Delay => m_delay;
+
+    public abstract bool IsTrue();
+}
