@@ -1,0 +1,3 @@
+namespace Torvane.Game.Fights.Weapons.Projectiles;
+
+public sealed class RocketBulletData : BulletData;
