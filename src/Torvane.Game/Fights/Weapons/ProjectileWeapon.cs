@@ -32,7 +32,7 @@ public abstract class ProjectileWeapon<TData> : BaseWeaponBehaviour
         m_dirSign = player.DirSign;
     }
 
-    /// <summary>A projectile of this car's side, drawn at the weapon's depth. A facing of -1 points it at the car's tail.</summary>
+    /// <summary>A projectile on this side, drawn at the depth of the weapon. A facing of -1 points it backwards.</summary>
     protected Bullet Spawn(SceneObject template, SceneObject spawnPoint, float rotation, int facing = 1)
     {
         var projectile = template.Instantiate(spawnPoint.Position, rotation);
@@ -50,7 +50,7 @@ public abstract class ProjectileWeapon<TData> : BaseWeaponBehaviour
     protected float DistanceTo(SceneObject switchOnPoint, Bullet bullet, int facing = 1) =>
         switchOnPoint.LocalPosition.X - (Owner.ToLocal(bullet.Owner.Position).X + bullet.TipOffset * facing);
 
-    /// <summary>Starts the flight. The projectile is harmless until it has had the time to cover <paramref name="safeDistance"/>.</summary>
+    /// <summary>Starts the flight, which is harmless for the time it takes to cover <paramref name="safeDistance"/>.</summary>
     protected void Launch(Bullet bullet, Vector2 direction, BulletData data, float safeDistance)
     {
         data.StartSpeed = m_data.BulletStartSpeed;
