@@ -1,4 +1,3 @@
-using Torvane.Engine.Content;
 using Torvane.Game.Fights;
 using Torvane.Game.Fights.Assembly;
 using Torvane.Game.Fights.Cars;
@@ -29,13 +28,6 @@ public partial class HeadlessGame
         MainManager.Instance.GameType = EGameType.None;
         MainManager.Instance.ShowRandomArena();
         MainManager.Instance.BattleField.SetDestroyersVisible(true);
-        if (Assets.FindTemplate("Prefabs/Game/UI/Panels/BattleMenu") is null)
-        {
-            UIScreen.CurrentScreen!.Close();
-            UIScreen.ScreenChanged!(EGameScreen.BattleMenu);
-            return;
-        }
-
         UIScreen.OpenScreen(EGameScreen.BattleMenu, isClosePrevious: true);
     }
 

@@ -1,0 +1,31 @@
+using Torvane.Engine.Animation;
+using Torvane.Engine.Content;
+using Torvane.Engine.Scenes;
+using Torvane.Engine.Timing;
+using Torvane.Engine.UI;
+
+namespace Torvane.Game.Fights.Screens;
+
+/// <summary>Makes a hit readable on a health bar: the bar bumps, and what it lost melts away behind the fill.</summary>
+public sealed class HealthBarFeedback : Component
+{
+    private const string HitTrigger = "Hit";
+
+    [Wired] private Image m_fill = null!;
+    [Wired] private Image m_trail = null!;
+    [Wired] private Animator m_animator = null!;
+
+    /// <summary>The share of its lag that the trail makes up in a second, at the pace at which it sets out.</summary>
+    [Wired] private float m_trailSpeed = 3;
+
+    private float m_lastFill;
+
+    protected override void OnLateUpdate()
+    {
+        if (m_fill.Fill < m_lastFill)
+            m_animator.SetTrigger(HitTrigger);
+
+        m_lastFill = m_fill.Fill;
+        m_trail.Fill = Math.Max(m_lastFill, float.Lerp(m_trail.Fill, m_lastFill, Math.Min(m_trailSpeed * Time.Delta, 1)));
+    }
+}

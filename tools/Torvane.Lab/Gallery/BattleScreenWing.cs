@@ -1,0 +1,69 @@
+using Torvane.Engine.Content;
+using Torvane.Engine.Scenes;
+using Torvane.Game.Fights.Screens;
+using Torvane.Game.Tutorial;
+using Torvane.Game.UI;
+using Torvane.Harness;
+using static Torvane.Game.GameData.Profiles.BetInfo;
+
+namespace Torvane.Lab.Gallery;
+
+internal sealed class BattleScreenWing : IWing
+{
+    public IEnumerable<Exhibit> Exhibits() =>
+    [
+        Shown("battle-bet", game => Fight(game, BetChoice.LeftWin)),
+        Shown("battle-win", game => Decide(game, BetChoice.LeftWin)),
+        Shown("battle-lose", game => Decide(game, BetChoice.RightWin)),
+        Shown("battle-tutorial", game =>
+        {
+            TutorialManager.Instance.TutorialMode = true;
+            Fight(game, BetChoice.LeftWin);
+        }),
+        Shown("battle-sandbox", game =>
+        {
+            game.OpenSandbox();
+            game.Play(2);
+        }),
+        Shown("battle-stats-bar", ShowStatsBar),
+        Screen("battle-developer-menu", EGameScreen.MainMenu),
+        Screen("battle-win-screen", EGameScreen.WinMenu),
+    ];
+
+    private static Exhibit Shown(string name, Action<HeadlessGame> stage) => new(name, game =>
+    {
+        game.PlayToFirstScreen();
+        stage(game);
+    });
+
+    private static Exhibit Screen(string name, EGameScreen screen) => Shown(name, game =>
+    {
+        UIScreen.OpenScreen(screen, isClosePrevious: true);
+        game.Play(1.6);
+    });
+
+    private static void Fight(HeadlessGame game, BetChoice guess)
+    {
+        game.OpenBetFight(guess, Cars.Build("Wedge"), Cars.Build("Wedge"));
+        game.Play(3);
+        game.Ally.TakeDamage(40);
+        game.Enemy.TakeDamage(130);
+        game.Play(0.3);
+    }
+
+    private static void Decide(HeadlessGame game, BetChoice guess)
+    {
+        Fight(game, guess);
+        game.Enemy.TakeDamage(float.MaxValue);
+        game.Play(1.3);
+    }
+
+    private static void ShowStatsBar(HeadlessGame game)
+    {
+        game.OpenSandbox();
+        var bar = Assets.Template("Prefabs/Game/UI/Other/StatsBar").Instantiate(UIScreen.Root).Require<PlayersStatsBarUI>();
+        bar.OnPlayerCreated(game.Ally.Owner);
+        bar.OnPlayerCreated(game.Enemy.Owner);
+        game.Play(2.1);
+    }
+}
