@@ -1,5 +1,6 @@
 using Torvane.Engine.Content;
 using Torvane.Engine.UI;
+using Torvane.Game.Fights.Gadgets;
 using Torvane.Game.Fights.Screens;
 using Torvane.Game.Frame;
 using Torvane.Game.UI;
@@ -15,11 +16,19 @@ public sealed class MainMenuPanel : UIScreen
     /// <summary>Leads to the hub.</summary>
     [Wired] private Button m_everboutButton = null!;
 
+    [Wired] private Toggle m_manualGadgetToggle = null!;
+
+    /// <summary>While it is on, the left car's gadgets wait for their buttons on the battle screen.</summary>
+    public static void OnManualGadgetToggle(bool isOn) => GameInput.Instance.InputSettings.ManualGadget = isOn;
+
     protected override void OnCreate()
     {
         m_debugBattleButton.Clicked += OnOpenDebugBattleButton;
         m_everboutButton.Clicked += OnEverboutButton;
+        m_manualGadgetToggle.Changed += OnManualGadgetToggle;
     }
+
+    protected override void OnEnable() => m_manualGadgetToggle.IsOn = GameInput.Instance.InputSettings.ManualGadget;
 
     private static void OnOpenDebugBattleButton()
     {

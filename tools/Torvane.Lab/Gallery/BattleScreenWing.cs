@@ -28,6 +28,7 @@ internal sealed class BattleScreenWing : IWing
         Shown("battle-stats-bar", ShowStatsBar),
         Screen("battle-developer-menu", EGameScreen.MainMenu),
         Screen("battle-win-screen", EGameScreen.WinMenu),
+        Screen("battle-lose-screen", EGameScreen.LoseMenu),
     ];
 
     private static Exhibit Shown(string name, Action<HeadlessGame> stage) => new(name, game =>
