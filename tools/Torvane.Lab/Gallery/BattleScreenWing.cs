@@ -45,11 +45,8 @@ internal sealed class BattleScreenWing : IWing
 
     private static void Fight(HeadlessGame game, BetChoice guess)
     {
-        game.OpenBetFight(guess, Cars.Build("Wedge"), Cars.Build("Wedge"));
-        game.Play(3);
-        game.Ally.TakeDamage(40);
-        game.Enemy.TakeDamage(130);
-        game.Play(0.3);
+        game.OpenBetFight(guess, Cars.Build("Wedge", ("Top", "Minigun")), Cars.Build("Boiler", ("Top", "RocketLauncher")));
+        game.Play(3.5);
     }
 
     private static void Decide(HeadlessGame game, BetChoice guess)

@@ -15,8 +15,8 @@ public sealed class HealthBarFeedback : Component
     [Wired] private Image m_trail = null!;
     [Wired] private Animator m_animator = null!;
 
-    /// <summary>The share of its lag that the trail makes up in a second, at the pace at which it sets out.</summary>
-    [Wired] private float m_trailSpeed = 3;
+    /// <summary>The share of the bar that the trail loses in a second.</summary>
+    [Wired] private float m_trailSpeed = 0.6f;
 
     private float m_lastFill;
 
@@ -26,6 +26,6 @@ public sealed class HealthBarFeedback : Component
             m_animator.SetTrigger(HitTrigger);
 
         m_lastFill = m_fill.Fill;
-        m_trail.Fill = Math.Max(m_lastFill, float.Lerp(m_trail.Fill, m_lastFill, Math.Min(m_trailSpeed * Time.Delta, 1)));
+        m_trail.Fill = Math.Max(m_lastFill, m_trail.Fill - m_trailSpeed * Time.Delta);
     }
 }

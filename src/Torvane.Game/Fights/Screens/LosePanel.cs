@@ -7,6 +7,9 @@ namespace Torvane.Game.Fights.Screens;
 /// <summary>The lose screen: a tap anywhere leads to where the game type starts.</summary>
 public sealed class LosePanel : UIScreen
 {
+    /// <summary>Kept, so that a screen that is torn down with the game does not ask for a new one.</summary>
+    private GameInput m_input = null!;
+
     /// <exception cref="ArgumentOutOfRangeException">No game type is being played; the screen is open all the same.</exception>
     public override void Open()
     {
@@ -16,9 +19,13 @@ public sealed class LosePanel : UIScreen
             throw new ArgumentOutOfRangeException(nameof(gameType), gameType, "The lose screen needs a game type.");
     }
 
-    protected override void OnEnable() => GameInput.Instance.TapAction += LoadMainMenu;
+    protected override void OnEnable()
+    {
+        m_input = GameInput.Instance;
+        m_input.TapAction += LoadMainMenu;
+    }
 
-    protected override void OnDisable() => GameInput.TryInstance?.TapAction -= LoadMainMenu;
+    protected override void OnDisable() => m_input.TapAction -= LoadMainMenu;
 
     private static void LoadMainMenu(Vector2 touchPosition)
     {
