@@ -1,5 +1,4 @@
 using Torvane.Engine.Content;
-using Torvane.Engine.Scenes;
 using Torvane.Game.Fights.Arena;
 using Torvane.Harness;
 
