@@ -35,7 +35,7 @@ public sealed class PulseGadget : BaseGadget
     public override void Shot()
     {
         if (m_currentCollision.IsAlive())
-            DamageTarget(m_currentCollision!);
+            DamageTarget(m_currentCollision);
     }
 
     protected override void OnEnable()
@@ -65,7 +65,7 @@ public sealed class PulseGadget : BaseGadget
         if (Player.Of(collision)?.Owner.Require<Body>() is not { } target)
         {
             Logger.Error("Что-то не так с слоями. Пульс не должен взаимодействовать со слоем "
-                + $"{collision.Owner.Layer} объекта:{collision.Owner.Name}");
+                + $"{collision.Owner.Layer.Name} объекта:{collision.Owner.Name}");
             return;
         }
 
