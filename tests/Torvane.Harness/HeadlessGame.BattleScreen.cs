@@ -17,7 +17,7 @@ public partial class HeadlessGame
         Frames(2);
     }
 
-    /// <summary>Opens the battle screen as a mode's screen does. The bet is the tutorial's, whose fight leads back to the hub.</summary>
+    /// <summary>Opens the battle screen as a mode's screen does. The bet is the tutorial's, which leads back to the hub.</summary>
     public void OpenBetFight(BetInfo.BetChoice guess, Preset ally, Preset enemy, EGameType gameType = EGameType.Everbout)
     {
         MainManager.Instance.GameType = gameType;

@@ -1,5 +1,4 @@
 using Torvane.Engine.Content;
-using Torvane.Engine.Scenes;
 using Torvane.Game.Fights.Screens;
 using Torvane.Game.Tutorial;
 using Torvane.Game.UI;

@@ -31,7 +31,8 @@ public sealed class BattleScreenTests : IDisposable
 
         var left = guess == BetChoice.LeftWin;
         Assert.True(m_game.Battle.BattleIsRunning);
-        Assert.Equal([left ? "LeftBetMarker" : "RightBetMarker"], Showing("LeftBetMarker", "RightBetMarker", "Sandbox", "Fight", "Quit"));
+        Assert.Equal(
+            [left ? "LeftBetMarker" : "RightBetMarker"], Showing("LeftBetMarker", "RightBetMarker", "Sandbox", "Fight", "Quit"));
         Assert.Equal((left ? m_game.Ally : m_game.Enemy).Owner.Position.X, Scene.Find<ObjectFollower>()!.Owner.Position.X, 0.1f);
 
         Decide(allyWins);

@@ -16,7 +16,7 @@ public sealed class StatsBarTests
     [InlineData(100, 10, 900, 0, 55)]
     [InlineData(900, 0, 100, 10, -55)]
     [InlineData(900, 0, 100, 0, 0)]
-    public void More_health_or_more_damage_draws_the_arrow(float allyHp, float allyDps, float enemyHp, float enemyDps, float angle) =>
+    public void Health_and_damage_both_draw_the_arrow(float allyHp, float allyDps, float enemyHp, float enemyDps, float angle) =>
         Assert.Equal(angle, PlayersStatsBarUI.ArrowAngle(allyHp, allyDps, enemyHp, enemyDps), 0.1f);
 
     [Fact]
