@@ -12,7 +12,7 @@ public abstract class Entity
     internal bool IsDestroyed { get; set; }
 
     /// <summary>It will be destroyed at the end of this frame, or has been.</summary>
-    internal bool IsDoomed { get; private set; }
+    public bool IsDoomed { get; private set; }
 
     /// <summary>Destroys this at the end of the frame.</summary>
     public void Destroy()

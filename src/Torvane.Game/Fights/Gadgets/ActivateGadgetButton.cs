@@ -18,7 +18,8 @@ public sealed class ActivateGadgetButton : Component
     /// <summary>Every button that exists, oldest first.</summary>
     private static List<ActivateGadgetButton> GadgetButtons => s_gadgetButtons.Value;
 
-    private bool IsFree => !m_gadget.IsAlive();
+    /// <summary>A car that is being replaced lasts to the end of the frame, but its successor needs the button now.</summary>
+    private bool IsFree => !m_gadget.IsAlive() || m_gadget.Owner.Root.IsDoomed;
 
     /// <summary>Hides the free buttons and gives the gadget the first of them, if there is one.</summary>
     public static void SetupGadgetButton(BaseGadget gadget)

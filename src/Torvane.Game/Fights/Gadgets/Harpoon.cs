@@ -87,7 +87,8 @@ public sealed class Harpoon : BaseGadget
 
     protected override void OnDestroy() => m_harpoonObject.Destroy();
 
-    private void SetLaunched(bool launched) => m_lineRenderer.Enabled = m_collisionDetector.Owner.Require<Collider>().Enabled = launched;
+    private void SetLaunched(bool launched) =>
+        m_lineRenderer.Enabled = m_collisionDetector.Owner.Require<Collider>().Enabled = launched;
 
     private IEnumerator<Wait> Fly()
     {
