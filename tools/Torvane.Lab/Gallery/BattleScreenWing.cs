@@ -1,4 +1,5 @@
 using Torvane.Engine.Content;
+using Torvane.Game.Betting;
 using Torvane.Game.Fights.Screens;
 using Torvane.Game.Tutorial;
 using Torvane.Game.UI;
@@ -23,6 +24,13 @@ internal sealed class BattleScreenWing : IWing
         {
             game.OpenSandbox();
             game.Play(2);
+        }),
+        Shown("battle-gadget-buttons", game =>
+        {
+            MainMenuPanel.OnManualGadgetToggle(true);
+            game.OpenSandbox();
+            game.StageFight(Cars.Build("Wedge", ("Rear", "Nitro"), ("Front", "Harpoon")), Cars.Build("Boiler"));
+            game.Play(1);
         }),
         Shown("battle-stats-bar", ShowStatsBar),
         Screen("battle-developer-menu", EGameScreen.MainMenu),
