@@ -52,7 +52,8 @@ public abstract class BaseGadget : BaseEquipmentBehaviour, IHasHealth
             ActOnce();
     }
 
-    protected static bool IsCarOrWheel(Collider collider) => collider.Owner.Tag is GameConstants.TagPlayer or GameConstants.TagWheel;
+    protected static bool IsCarOrWheel(Collider collider) =>
+        collider.Owner.Tag is GameConstants.TagPlayer or GameConstants.TagWheel;
 
     /// <summary>A gadget has no side yet when it is created, so its place tells whose it is.</summary>
     protected override void OnEnable()

@@ -7,7 +7,7 @@ using Torvane.Game.GameData.Profiles;
 
 namespace Torvane.Game.Fights.Gadgets;
 
-/// <summary>A motorised arm with a level bucket. While it bears on the opponent its own car is heavier, so the other one tips.</summary>
+/// <summary>A motorised arm with a level bucket. Its own car is heavier during a lift, so the other one tips.</summary>
 public sealed class ForkLift : BaseGadget
 {
     /// <summary>The bucket at the end of the arm.</summary>

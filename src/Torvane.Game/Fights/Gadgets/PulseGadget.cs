@@ -52,7 +52,8 @@ public sealed class PulseGadget : BaseGadget
 
     private void OnOpponentTouched(Collider other)
     {
-        if (m_currentCollision is not null || !IsCarOrWheel(other) || other.Owner.Layer == Layer.Named(GameConstants.LayerDefault))
+        var isScenery = other.Owner.Layer == Layer.Named(GameConstants.LayerDefault);
+        if (m_currentCollision is not null || !IsCarOrWheel(other) || isScenery)
             return;
 
         m_currentCollision = Player.Of(other)?.Owner.Get<Collider>() ?? other;

@@ -12,7 +12,8 @@ public sealed class ManualGadgetTests : IDisposable
 
     public ManualGadgetTests() => GameInput.Instance.InputSettings.ManualGadget = true;
 
-    private static List<ActivateGadgetButton> ShownButtons => Scene.FindAll<ActivateGadgetButton>().FindAll(button => button.IsRunning);
+    private static List<ActivateGadgetButton> ShownButtons =>
+        Scene.FindAll<ActivateGadgetButton>().FindAll(button => button.IsRunning);
 
     public void Dispose() => m_game.Dispose();
 
