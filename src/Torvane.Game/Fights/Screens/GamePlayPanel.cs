@@ -114,7 +114,7 @@ public sealed partial class GamePlayPanel : UIScreen
         Player.TakeDamageEvent += ShowHealth;
         Player.PlayerInitEvent += OnPlayerInit;
         Battle.BattleInitAction += OnBattleInit;
-        Battle.BattleStartedAction += m_startSound.Play;
+        Battle.BattleStartedAction += OnBattleStarted;
         Battle.BattleOverAction += OnBattleOver;
 
         m_debugElements.Active = m_tapToStartButton.Owner.Active = IsSandbox;
@@ -129,7 +129,7 @@ public sealed partial class GamePlayPanel : UIScreen
         Player.TakeDamageEvent -= ShowHealth;
         Player.PlayerInitEvent -= OnPlayerInit;
         Battle.BattleInitAction -= OnBattleInit;
-        Battle.BattleStartedAction -= m_startSound.Play;
+        Battle.BattleStartedAction -= OnBattleStarted;
         Battle.BattleOverAction -= OnBattleOver;
     }
 
@@ -159,7 +159,6 @@ public sealed partial class GamePlayPanel : UIScreen
     private void OnCarsReady()
     {
         m_tapToStartButton.Interactable = true;
-        m_tapToStartButton.Owner.Active = false;
         StartBattle();
     }
 
@@ -186,6 +185,12 @@ public sealed partial class GamePlayPanel : UIScreen
     {
         m_tapToStartButton.Owner.Active = IsSandbox;
         HideBanners();
+    }
+
+    private void OnBattleStarted()
+    {
+        m_tapToStartButton.Owner.Active = false;
+        m_startSound.Play();
     }
 
     private void OnBattleOver(bool allyWinner)
