@@ -1,3 +1,4 @@
+using Torvane.Engine.Content;
 using Torvane.Game.Fights.Cars;
 using Torvane.Game.GameData;
 using Torvane.Game.GameData.Catalog;
@@ -10,7 +11,9 @@ public static class Cars
 {
     private const string DefaultWheel = "Knobbly";
 
-    public static List<EquipmentSO> AllParts => Engine.Content.Assets.LoadAll<EquipmentSO>(GameDatabase.PartsFolder);
+    public static List<EquipmentSO> AllParts => Assets.LoadAll<EquipmentSO>(GameDatabase.PartsFolder);
+
+    public static List<PartGroupSO> PartGroups => Assets.LoadAll<PartGroupSO>("Data/RoomParts");
 
     public static EquipmentSO Part(string name) =>
         AllParts.Find(part => part.AssetName == name) ?? throw new ArgumentException($"There is no part '{name}'.");

@@ -1,7 +1,11 @@
+using Torvane.Engine.Scenes;
 using Torvane.Game.Fights;
 using Torvane.Game.Fights.Assembly;
 using Torvane.Game.Fights.Cars;
+using Torvane.Game.Fights.Weapons;
 using Torvane.Game.Frame;
+using Torvane.Game.GameData;
+using Torvane.Game.GameData.Catalog;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.UI;
 
@@ -31,6 +35,20 @@ public partial class HeadlessGame
         UIScreen.OpenScreen(EGameScreen.BattleMenu, isClosePrevious: true);
     }
 
+    /// <summary>Draws two cars from a group of parts, as a tournament does.</summary>
+    public (Preset Ally, Preset Enemy) DrawPair(PartGroupSO group)
+    {
+        var player = MainManager.CurrentPlayer;
+        player.Data = [.. group.EquipmentList.Select(id => GameDatabase.CreateRecord(GameFactory.GetEquipmentReadOnlyData(id)))];
+        var ally = GameFactory.RegenerateAlly(Battle.AllyOrigin)!;
+        var enemy = GameFactory.RegenerateEnemy(Battle.EnemyOrigin)!;
+        PlayerGenerator.CorrectPlayerWeapons(ally.Require<Player>(), enemy.Require<Player>(), player.GetRandomFreeEquipment, null);
+
+        ally.DestroyNow();
+        enemy.DestroyNow();
+        return (player.EverboutProfileData.AllyPreset, player.EverboutProfileData.EnemyPreset);
+    }
+
     /// <summary>Builds two cars in the arena and, unless told not to, starts their fight.</summary>
     public void StageFight(Preset ally, Preset enemy, bool start = true)
     {
@@ -39,6 +57,9 @@ public partial class HeadlessGame
         profile.SetPreset(0, profile.AllyPresetIdx = PresetSlots.Ally, ally);
         profile.SetPreset(0, profile.EnemyPresetIdx = PresetSlots.Enemy, enemy);
         Battle.ResetBattle();
+
+        // In play, seconds pass between two fights and no shot is still in the air.
+        Scene.FindAll<Bullet>().ForEach(bullet => bullet.Owner.Destroy());
         Frames(2);
         if (start)
             Battle.StartBattle();

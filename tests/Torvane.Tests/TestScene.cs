@@ -1,5 +1,8 @@
+using Torvane.Engine;
 using Torvane.Engine.Content;
 using Torvane.Engine.Scenes;
+using Torvane.Game;
+using Torvane.Game.UI;
 using Torvane.Harness;
 
 namespace Torvane.Tests;
@@ -12,13 +15,13 @@ public sealed class TestScene : TestGame
 {
     private readonly string m_contentRoot;
 
-    private TestScene(string contentRoot, int seed)
+    private TestScene(string contentRoot, int seed, Action<World> start)
         : base(new HeadlessSetup
         {
             Content = new ContentFolder(contentRoot, ContentFolder.Shipped),
             MoreScripts = [typeof(TestScene).Assembly],
             Seed = seed,
-            Start = world => world.Start("Test"),
+            Start = start,
         }) => m_contentRoot = contentRoot;
 
     /// <summary>The live object at a path of names from the top of the scene.</summary>
@@ -29,17 +32,33 @@ public sealed class TestScene : TestGame
     /// <summary>Launches a scene. Each further file is a name with its extension, and its text.</summary>
     public static TestScene Of(string sceneYaml, params (string File, string Text)[] files) => Of(sceneYaml, seed: 1, files);
 
-    public static TestScene Of(string sceneYaml, int seed, params (string File, string Text)[] files)
+    public static TestScene Of(string sceneYaml, int seed, params (string File, string Text)[] files) =>
+        Launch([.. files, ("Scenes/Test.yaml", sceneYaml)], seed, world => world.Start("Test"));
+
+    /// <summary>The whole game instead of a scene, at its first screen, with the given files laid over its content.</summary>
+    public static TestScene WholeGame(params (string File, string Text)[] files)
+    {
+        var game = Launch(files, seed: 1, world => TorvaneGame.Start(world));
+        game.PlayToFirstScreen();
+        return game;
+    }
+
+    /// <summary>A screen that does nothing, in place of the real one.</summary>
+    public static (string File, string Text) BlankScreen(EGameScreen type) => (
+        $"Prefabs/Game/UI/Panels/{type}.yaml",
+        $"extends: Prefabs/Game/UI/Kit/Screen\ncomponents: {{ UIScreen: {{ m_screenType: {type} }} }}");
+
+    private static TestScene Launch((string File, string Text)[] files, int seed, Action<World> start)
     {
         var root = Directory.CreateTempSubdirectory("torvane-content-").FullName;
-        foreach (var (file, text) in files.Append(("Scenes/Test.yaml", sceneYaml)))
+        foreach (var (file, text) in files)
         {
             var path = Path.Combine(root, file);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllText(path, text);
         }
 
-        var scene = new TestScene(root, seed);
+        var scene = new TestScene(root, seed, start);
         scene.Launch();
         return scene;
     }

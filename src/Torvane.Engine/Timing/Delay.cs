@@ -16,7 +16,9 @@ public static class Delay
     public static Task NextFrame(Entity? owner = null) => World.Current.Scheduler.After(0, owner);
 
     /// <summary>Lets an asynchronous operation run unattended; if it fails, the log says so.</summary>
-    public static async void Forget(this Task task)
+    public static void Forget(this Task task) => _ = LogFailure(task);
+
+    private static async Task LogFailure(Task task)
     {
         try
         {

@@ -8,9 +8,9 @@ public sealed class ScreenStackTests : IDisposable
 {
     private readonly TestScene m_scene = TestScene.Of(
         "children: { HUD: { components: { Canvas: {} } } }",
-        Screen(StartScreen),
-        Screen(SettingsMenu),
-        Screen(ShopMenu),
+        TestScene.BlankScreen(StartScreen),
+        TestScene.BlankScreen(SettingsMenu),
+        TestScene.BlankScreen(ShopMenu),
         ("Prefabs/Game/UI/Panels/WinMenu.yaml", "active: false"));
 
     private readonly List<EGameScreen> m_changes = [];
@@ -78,7 +78,4 @@ public sealed class ScreenStackTests : IDisposable
 
         Assert.Null(UIScreen.CurrentScreen);
     }
-
-    private static (string, string) Screen(EGameScreen type) =>
-        ($"Prefabs/Game/UI/Panels/{type}.yaml", $"extends: Prefabs/Game/UI/Kit/Screen\ncomponents: {{ UIScreen: {{ m_screenType: {type} }} }}");
 }

@@ -1,0 +1,65 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Torvane.Engine.Timing;
+using Torvane.Harness;
+
+namespace Torvane.Lab.Fights;
+
+internal static class FightsCommand
+{
+    public static Command Create()
+    {
+        var count = new Option<int>("--count") { Description = "How many fights", DefaultValueFactory = _ => 1000 };
+        var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var parts = new Option<bool>("--parts") { Description = "Also print each part's win share" };
+        count.Validators.Add(given =>
+        {
+            if (given.GetValue(count) < 1)
+                given.AddError("--count must be at least 1.");
+        });
+
+        var command = new Command("fights", "Measures how fair and how lively random fights are") { count, seed, parts };
+        command.SetAction(given => Run(given.GetValue(count), given.GetValue(seed), given.GetValue(parts)));
+        return command;
+    }
+
+    private static int Run(int count, int seed, bool listParts)
+    {
+        using var game = new HeadlessGame(new HeadlessSetup { Seed = seed });
+        game.Launch();
+        var (referee, groups) = (new Referee(game), Cars.PartGroups);
+
+        var (stopwatch, start) = (Stopwatch.StartNew(), Time.Now);
+        var fights = Enumerable.Range(0, count).Select(i => referee.Fight(groups[i % groups.Count])).ToList();
+        var speed = (Time.Now - start) / stopwatch.Elapsed.TotalSeconds;
+
+        var shares = PartWinShares(fights);
+        var broken = fights.FindAll(fight => fight.Fault is not null);
+        var uneven = fights.FindAll(fight => fight.Left.Strength != fight.Right.Strength);
+        Print("left_win_share", Share(fights, fight => fight.LeftWon));
+        Print("favourite_win_share", Share(uneven, fight => fight.Winner.Strength > fight.Loser.Strength));
+        Print("walls_share", Share(fights, fight => fight.ByWall));
+        Print("median_seconds", fights.Select(fight => fight.Seconds).Order().ElementAt(count / 2));
+        Print("longest_seconds", fights.Max(fight => fight.Seconds));
+        Print("part_win_share_min", shares.Values.Min());
+        Print("part_win_share_max", shares.Values.Max());
+        Print("broken", broken.Count);
+        Print("speed_vs_realtime", Math.Round(speed));
+        foreach (var (part, share) in listParts ? shares : [])
+            Print($"part_{part}", share);
+
+        broken.ForEach(fight => Console.Error.WriteLine($"{fight.Left} against {fight.Right}: {fight.Fault}"));
+        return broken.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>For each part, the share of the cars carrying it that won.</summary>
+    private static SortedDictionary<string, double> PartWinShares(List<FightRecord> fights) => new(
+        fights.SelectMany(fight => fight.Winner.Parts.Distinct().Select(part => (part, Won: 1.0))
+                .Concat(fight.Loser.Parts.Distinct().Select(part => (part, Won: 0.0))))
+            .GroupBy(entry => entry.part)
+            .ToDictionary(entries => entries.Key, entries => entries.Average(entry => entry.Won)));
+
+    private static double Share(List<FightRecord> fights, Func<FightRecord, bool> counts) => fights.Count(counts) / (double)fights.Count;
+
+    private static void Print(string name, double value) => Console.WriteLine($"{name}: {value:0.###}");
+}
