@@ -2,7 +2,7 @@ using Torvane.Engine.Scenes;
 using Torvane.Game.Fights;
 using Torvane.Game.Fights.Assembly;
 using Torvane.Game.Fights.Cars;
-using Torvane.Game.Fights.Weapons;
+using Torvane.Game.Fights.Weapons.Projectiles;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData;
 using Torvane.Game.GameData.Catalog;
