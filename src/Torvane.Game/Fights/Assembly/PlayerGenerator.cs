@@ -21,7 +21,7 @@ public sealed class PlayerGenerator
 
     /// <summary>
     /// Sees to it that the two cars of a bet differ: when the enemy has every weapon that the ally has, one of the enemy's is
-    /// replaced. <paramref name="onFinished"/> runs at once, or a frame later, when the old weapon is gone.
+    /// replaced. <paramref name="onFinished"/> runs at once, or a frame after a replacement.
     /// </summary>
     public static void CorrectPlayerWeapons(Player allyPlayer, Player enemyPlayer, PartSource randomEquipmentGenerator, Action? onFinished)
     {
@@ -199,7 +199,7 @@ public sealed class PlayerGenerator
     private static void GenerateEquipmentObject(Player player, EquipmentVolatileData record, int slotIndex)
     {
         if (player.Slots[slotIndex].SlotTransform.Children is [var previous, ..])
-            previous.Destroy();
+            previous.DestroyNow();
 
         PresetLoader.Mount(player, record, slotIndex).ConnectToPlayer(player);
     }

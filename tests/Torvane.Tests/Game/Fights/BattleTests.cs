@@ -54,7 +54,7 @@ public sealed class BattleTests : IDisposable
 
         m_game.FinishFight();
         Assert.Equal(10, warnedAt, tolerance: 0.05);
-        Assert.InRange(Time.Now - start, 15, 24);
+        Assert.InRange(Time.Now - start, 14, 24);
         Assert.All(Scene.FindAll<FieldBound>(), bound => Assert.False(bound.Owner.Require<BoxCollider>().Enabled));
 
         StageUnarmed();
