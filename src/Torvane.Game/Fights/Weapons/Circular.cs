@@ -54,6 +54,9 @@ public sealed class Circular : BaseWeaponBehaviour
         m_rotator = m_rotatorProto.Instantiate();
         m_rotator.Owner.LocalRotation = RestAngle * player.DirSign;
         m_parentConstraint.AddSource(m_rotator.Owner);
+
+        // The constraint first acts a frame later. A local angle suits both sides, since it is mirrored with the car.
+        m_parentConstraint.Owner.LocalRotation = RestAngle;
     }
 
     public override void Activate()

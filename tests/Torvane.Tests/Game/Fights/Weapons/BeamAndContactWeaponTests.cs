@@ -1,4 +1,9 @@
+using Torvane.Engine.Audio;
+using Torvane.Engine.Geometry;
+using Torvane.Engine.Physics;
+using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
+using Torvane.Game.Fights;
 using Torvane.Game.Fights.Cars;
 using Torvane.Game.Fights.Weapons;
 using Torvane.Game.GameData.Catalog;
@@ -25,10 +30,9 @@ public sealed class BeamAndContactWeaponTests : IDisposable
     [InlineData("Circular", "Top", false)]
     public void It_hurts_only_the_other_car_and_about_as_much_as_it_says(string part, string slot, bool onAlly)
     {
-        var (armed, unarmed) = (Cars.Build("Wedge", (slot, part)), Cars.Build("Skip"));
-        m_game.StageFight(onAlly ? armed : unarmed, onAlly ? unarmed : armed);
+        var (_, target) = Stage(part, slot, onAlly);
         var data = (WeaponSO)Cars.Part(part);
-        var health = (onAlly ? m_game.Enemy : m_game.Ally).HealthPoints;
+        var health = target.HealthPoints;
         List<(bool Ally, float Damage)> hits = [];
         Player.TakeDamageEvent += (ally, left, _) => hits.Add((ally, health - (health = left)));
 
@@ -44,6 +48,101 @@ public sealed class BeamAndContactWeaponTests : IDisposable
         Assert.InRange(hits.Sum(hit => hit.Damage) / 3.8 / data.DPS, 0.7, 1.15);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_beam_ends_on_the_hull_that_it_strikes(bool onAlly)
+    {
+        var (shooter, target) = Stage("Laser", "Top", onAlly);
+        var beam = shooter.Owner.GetInTree<BeamStop>()!.Owner.Require<SpriteView>();
+
+        m_game.PlayUntil(() => beam.Enabled);
+        m_game.Play(0.15);
+
+        var tip = beam.Owner.ToWorld(new Vector2(beam.LocalBounds.Max.X, 0));
+        var hull = target.Owner.Require<Collider>().Bounds;
+        Assert.InRange(tip.X, hull.Min.X, hull.Max.X);
+    }
+
+    [Theory]
+    [InlineData("Drill", "Front", "DrillGrind")]
+    [InlineData("Saw", "Front", "SawGrind")]
+    [InlineData("JackHammer", "Front", "JackHammerGrind")]
+    [InlineData("Circular", "Top", "CircularWhirr")]
+    public void Its_noise_ends_with_the_fight_even_when_no_car_is_wrecked(string part, string slot, string sound)
+    {
+        var (armed, _) = Stage(part, slot, onAlly: false);
+        var noise = Assert.Single(armed.Owner.GetInTree<BaseWeaponBehaviour>()!.Owner.GetAllInTree<AudioSource>(true));
+        m_game.Play(4);
+        Assert.True(noise.IsPlaying);
+        Assert.Contains($"Sounds/Fight/{sound}", m_game.SoundsStarted);
+
+        m_game.Battle.DoLoseBattle();
+        m_game.Play(0.1);
+
+        Assert.False(noise.IsPlaying);
+    }
+
+    [Fact]
+    public void A_drill_that_loses_its_car_falls_silent_and_harmless_until_they_meet_again()
+    {
+        var (armed, target) = Stage("Drill", "Front", onAlly: true);
+        var noise = armed.Owner.GetInTree<DrillBehaviour>()!.Owner.GetInTree<AudioSource>(true)!;
+        m_game.Play(4);
+
+        target.Owner.Position += new Vector2(6, 0);
+        m_game.Play(0.1);
+        var hits = 0;
+        Player.TakeDamageEvent += (_, _, _) => hits++;
+        m_game.Play(0.4);
+        Assert.Equal((false, 0), (noise.IsPlaying, hits));
+
+        m_game.PlayUntil(() => hits > 0);
+        Assert.True(noise.IsPlaying);
+    }
+
+    [Fact]
+    public void A_saw_strikes_neither_before_nor_after_the_fight()
+    {
+        m_game.StageFight(Cars.Build("Wedge"), Cars.Build("Wedge", ("Top", "Circular")), start: false);
+        var (victim, blade) = (m_game.Ally.Owner, m_game.Enemy.Owner.GetInTree<Circular>()!.Owner.Find("Arm/Blade")!);
+        var start = victim.Position;
+        var hits = 0;
+        Player.TakeDamageEvent += (_, _, _) => hits++;
+
+        victim.Position = blade.Position;
+        m_game.Play(1);
+        Assert.Equal(0, hits);
+
+        victim.Position = start;
+        m_game.Battle.StartBattle();
+        m_game.Play(1);
+
+        // The end of the fight is announced by hand, because a decision would take the loser away.
+        Battle.BattleOverAction!(false);
+        victim.Position = blade.Position;
+        m_game.Play(1);
+        Assert.Equal(0, hits);
+    }
+
+    [Fact]
+    public void A_waiting_saw_is_raised_and_leans_back_on_either_side_from_its_first_picture()
+    {
+        m_game.StageFight(Cars.Build("Wedge", ("Top", "Circular")), Cars.Build("Wedge", ("Top", "Circular")), start: false);
+        m_game.Battle.ResetBattle();
+        AssertRaised();
+
+        m_game.Play(1.3);
+        AssertRaised();
+
+        void AssertRaised() => Assert.All([m_game.Ally, m_game.Enemy], car =>
+        {
+            var saw = car.Owner.GetInTree<Circular>()!.Owner;
+            var arm = saw.Find("Arm/Blade")!.Position - saw.Position;
+            Assert.Equal(120, (arm with { X = arm.X * car.DirSign }).Angle(), tolerance: 1.0);
+        });
+    }
+
     [Fact]
     public void A_saws_spinner_goes_with_its_car()
     {
@@ -54,5 +153,12 @@ public sealed class BeamAndContactWeaponTests : IDisposable
         m_game.Frame();
 
         Assert.Null(Scene.Find<Rotator>());
+    }
+
+    private (Player Armed, Player Target) Stage(string part, string slot, bool onAlly)
+    {
+        var (armed, unarmed) = (Cars.Build("Wedge", (slot, part)), Cars.Build("Skip"));
+        m_game.StageFight(onAlly ? armed : unarmed, onAlly ? unarmed : armed);
+        return onAlly ? (m_game.Ally, m_game.Enemy) : (m_game.Enemy, m_game.Ally);
     }
 }
