@@ -44,6 +44,8 @@ public sealed partial class MainManager
         var debug = MyProfile.GetProfile(ProfileType.Debug)!;
         if (!debug.Data.PlayerExist(0))
             CreateDebugProfile(debug);
+        else
+            GiveEveryPart(debug.Data);
 
         var main = MyProfile.GetProfile(ProfileType.Everbout)!;
         var patches = Assets.LoadAll<TutorialPatchSO>(TutorialPatchSO.Folder);
@@ -62,15 +64,20 @@ public sealed partial class MainManager
         profile.Discard(NoPlayer);
         profile.Data.GarageLocked = false;
         MyProfile.CreateDefaultPlayerForProfile(profile);
+        GiveEveryPart(profile.Data);
+        profile.Save();
+    }
+
+    /// <summary>Also those that the content has gained since the profile was made.</summary>
+    private static void GiveEveryPart(ProfileData data)
+    {
         foreach (var asset in Assets.LoadAll<DataAsset>(GameDatabase.PartsFolder))
         {
-            if (asset is EquipmentSO part)
-                profile.Data.AddEquipment(0, GameDatabase.CreateRecord(part));
-            else
+            if (asset is not EquipmentSO part)
                 Log.Error($"can't cast Object {asset} to EquipmentSO");
+            else if (!data.GetEquipment(0).Data.Exists(owned => owned.Id == part.ID))
+                data.AddEquipment(0, GameDatabase.CreateRecord(part));
         }
-
-        profile.Save();
     }
 
     private static void CreateMainProfile(Profile profile, List<TutorialPatchSO> patches)

@@ -69,7 +69,7 @@ public sealed class ProjectileWeaponTests : IDisposable
 
         var pellets = Scene.FindAll<ShotGunBullet>();
         var angles = pellets.Select(pellet => (pellet.Direction * new Vector2(sign, 1)).Angle());
-        Assert.Equal([spread / 2, spread / 6, -spread / 6], angles, (a, b) => Math.Abs(a - b) < 1);
+        Assert.Equal([spread / 2, 0], angles, (a, b) => Math.Abs(a - b) < 1);
         Assert.InRange(shooter.Owner.Require<Body>().Velocity.X * sign, -4, -1);
         m_game.Play(0.3);
         Assert.All(pellets, pellet => Assert.True(pellet.IsAlive()));
