@@ -27,7 +27,7 @@ public abstract class TwoButtonAlertController : UIAlertController
         m_cancelButton.Clicked -= OnCancelButton;
     }
 
-    private void OnOkButton() => m_onOkButton.SafeInvoke();
+    protected void OnOkButton() => m_onOkButton.SafeInvoke();
 
-    private void OnCancelButton() => m_onCancelButton.SafeInvoke();
+    protected void OnCancelButton() => m_onCancelButton.SafeInvoke();
 }
