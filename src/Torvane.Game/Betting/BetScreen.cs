@@ -1,0 +1,197 @@
+using Torvane.Engine.Audio;
+using Torvane.Engine.Content;
+using Torvane.Engine.Scenes;
+using Torvane.Engine.Timing;
+using Torvane.Engine.UI;
+using Torvane.Game.Economy;
+using Torvane.Game.Fights.Arena;
+using Torvane.Game.Fights.Assembly;
+using Torvane.Game.Fights.Cars;
+using Torvane.Game.Frame;
+using Torvane.Game.GameData.Catalog;
+using Torvane.Game.Tutorial;
+using Torvane.Game.UI;
+using static Torvane.Game.GameData.Profiles.BetInfo;
+
+namespace Torvane.Game.Betting;
+
+/// <summary>What every betting screen does: shows two cars, takes a guess between them, and opens their fight.</summary>
+public abstract class BetScreen : UIScreen
+{
+    /// <summary>From the tap to the battle screen: long enough to see the choice and hear the engine catch.</summary>
+    private const int BetPauseMilliseconds = 300;
+
+    [Wired] protected Button m_leftBetButton = null!;
+    [Wired] protected Button m_rightBetButton = null!;
+
+    /// <summary>Only copies of it are played, because the sound outlasts the screen.</summary>
+    [Wired] private AudioSource m_carStartAudioSource = null!;
+
+    /// <summary>Shines on the chosen car; a screen may do without.</summary>
+    [Wired] private SceneObject? m_betLightPrefab;
+
+    /// <summary>Whether the tapped bet button stays dimmed until the fight opens.</summary>
+    [Wired] private bool m_dimsPressedButton = true;
+
+    /// <summary>In the order in which they are checked.</summary>
+    [Wired] private List<TutorialMarkerSO> m_tutorialMarkerList = [];
+
+    /// <summary>Where the cars stand on this screen.</summary>
+    protected SceneObject m_allyUiOrigin = null!;
+    protected SceneObject m_enemyUiOrigin = null!;
+
+    /// <summary>Where the cars stand in the arena.</summary>
+    protected SceneObject m_allyOrigin = null!;
+    protected SceneObject m_enemyOrigin = null!;
+
+    protected SceneObject? m_allyObject;
+    protected SceneObject? m_enemyObject;
+    protected SceneObject? m_betLight;
+
+    /// <summary>True from the tap on a bet button until the battle screen is open.</summary>
+    protected bool isBet;
+
+    public SceneObject? AllyCar => m_allyObject.IsAlive() ? m_allyObject : null;
+
+    public SceneObject? EnemyCar => m_enemyObject.IsAlive() ? m_enemyObject : null;
+
+    /// <summary>While it is true, taps that would lead away from the screen are ignored.</summary>
+    protected virtual bool IsBusy => isBet || AdsManager.Instance.GetInterstitialState() == AdsManager.InterstitialState.Showing;
+
+    public static async Task DestroyObjectAsync(SceneObject go, float delay)
+    {
+        await Delay.Milliseconds((int)Math.Round(TimeSpan.FromSeconds(delay).TotalMilliseconds), go);
+        go.Destroy();
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        HideBetLight();
+        DestroyPair();
+    }
+
+    public void OnLeftBetButton() => PlaceBet(BetChoice.LeftWin, m_leftBetButton).Forget();
+
+    public void OnRightBetButton() => PlaceBet(BetChoice.RightWin, m_rightBetButton).Forget();
+
+    /// <summary>False, with its index, when the tutorial runs and the step of one of the screen's markers is not done.</summary>
+    public bool TutorialsShown(out int index)
+    {
+        var progress = MainManager.CurrentProfile.TutorialProfileData;
+        index = TutorialManager.Instance.Active ? m_tutorialMarkerList.FindIndex(marker => !progress.GetStatus(marker.TutorialId)) : -1;
+        return index < 0;
+    }
+
+    public virtual void SetBetLight(SceneObject objectTransform)
+    {
+        m_betLight?.Active = true;
+        m_betLight?.Position = new Vector2(objectTransform.Position.X, 0);
+    }
+
+    /// <summary>Picks this screen's two anchors.</summary>
+    protected abstract (SceneObject Ally, SceneObject Enemy) UiOriginsIn(SpawnPoints spawnPoints);
+
+    /// <summary>Writes the guess into the mode's pending bet, and shows it.</summary>
+    protected abstract void TakeGuess(BetChoice guess);
+
+    /// <summary>The cars stand ready on the screen; either may be missing.</summary>
+    protected abstract void ShowStats();
+
+    protected override void OnCreate()
+    {
+        var spawnPoints = Scene.Find<SpawnPoints>()!;
+        (m_allyUiOrigin, m_enemyUiOrigin) = UiOriginsIn(spawnPoints);
+        (m_allyOrigin, m_enemyOrigin) = (spawnPoints.AllySpawnPoint, spawnPoints.EnemySpawnPoint);
+        m_leftBetButton.Clicked += OnLeftBetButton;
+        m_rightBetButton.Clicked += OnRightBetButton;
+        m_betLight = m_betLightPrefab?.Instantiate();
+        HideBetLight();
+    }
+
+    /// <summary>Hands over to the tutorial if one of the screen's markers is due; false when none is.</summary>
+    protected bool FirePendingMarker()
+    {
+        if (TutorialsShown(out var index))
+            return false;
+
+        TutorialManager.Instance.FireMarkerEvent(m_tutorialMarkerList[index]);
+        TutorialManager.Instance.CheckConditions();
+        return true;
+    }
+
+    /// <summary>Draws two new cars from the player's parts. They reach the screen a frame later if a weapon has to be changed.</summary>
+    protected void BuildFreshPair()
+    {
+        DestroyPair();
+        m_allyObject = GameFactory.RegenerateAlly(m_allyUiOrigin);
+        m_enemyObject = GameFactory.RegenerateEnemy(m_enemyUiOrigin);
+        if (m_allyObject?.Get<Player>() is { } ally && m_enemyObject?.Get<Player>() is { } enemy)
+            PlayerGenerator.CorrectPlayerWeapons(ally, enemy, MainManager.CurrentPlayer.GetRandomFreeEquipment, PresentPair);
+        else
+            PresentPair();
+
+        HideSlotMarkers();
+    }
+
+    protected void LoadSavedPair()
+    {
+        DestroyPair();
+        m_allyObject = GameFactory.LoadAlly(m_allyUiOrigin);
+        m_enemyObject = GameFactory.LoadEnemy(m_enemyUiOrigin);
+        PresentPair();
+    }
+
+    protected void PresentPair()
+    {
+        ChangeObjectOrder.SetupObjectForUI(m_allyObject);
+        ChangeObjectOrder.SetupObjectForUI(m_enemyObject);
+        HideSlotMarkers();
+        ShowStats();
+    }
+
+    protected void HideSlotMarkers()
+    {
+        AllyCar?.Require<Player>().HideSlots(EquipmentType.Body, includeChildren: false);
+        EnemyCar?.Require<Player>().HideSlots(EquipmentType.Body, includeChildren: false);
+    }
+
+    protected void DestroyPair()
+    {
+        AllyCar?.Destroy();
+        EnemyCar?.Destroy();
+        m_allyObject = m_enemyObject = null;
+    }
+
+    protected SceneObject? CarOf(BetChoice guess) => guess switch
+    {
+        BetChoice.LeftWin => AllyCar,
+        BetChoice.RightWin => EnemyCar,
+        _ => null,
+    };
+
+    protected void HideBetLight() => m_betLight?.Active = false;
+
+    private async Task PlaceBet(BetChoice guess, Button pressed)
+    {
+        if (IsBusy)
+            return;
+
+        isBet = true;
+        TakeGuess(guess);
+        pressed.Interactable = !m_dimsPressedButton;
+        PlayStartSound();
+
+        await Delay.Milliseconds(BetPauseMilliseconds, this);
+        pressed.Interactable = true;
+        OpenScreen(EGameScreen.BattleMenu, isClosePrevious: true);
+        isBet = false;
+    }
+
+    private void PlayStartSound()
+    {
+        var copy = m_carStartAudioSource.Instantiate();
+        copy.Play();
+        DestroyObjectAsync(copy.Owner, copy.Sound?.Length ?? 0).Forget();
+    }
+}
