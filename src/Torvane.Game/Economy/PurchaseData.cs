@@ -88,6 +88,19 @@ public sealed class PurchaseData()
         set => price = value;
     }
 
+    /// <summary>The price as the player reads it.</summary>
+    public string PriceText => moneyType == EMoneyType.real ? storeData?.storePriceLabel ?? "" : $"{price}";
+
+    /// <summary>The cheapest pack that covers a need, or else the dearest that helps at all; the first among equals.</summary>
+    public static PurchaseData? BestFor(IEntityItem need, IEnumerable<PurchaseData> packs)
+    {
+        bool Helps(ShopRewardItem reward) => reward.Is(need.GetEntityType(), need.GetEntitySubtype());
+        bool Covers(ShopRewardItem reward) => Helps(reward) && reward.EntityCount >= need.GetEntityCount();
+
+        var helpful = packs.Where(pack => pack.rewards.Exists(Helps)).ToList();
+        return helpful.Where(pack => pack.rewards.Exists(Covers)).MinBy(pack => pack.price) ?? helpful.MaxBy(pack => pack.price);
+    }
+
     public List<IEntityItem> GetRewardsProfit() => [.. rewards];
 
     /// <summary>Takes over what the outside store says of this pack.</summary>
