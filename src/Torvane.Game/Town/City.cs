@@ -38,6 +38,9 @@ public sealed class City : Component
     /// <summary>The soft money that so much hard money is worth.</summary>
     public double GetRevenueByHardMoney(double hardMoneyCount) => GetRevenuePerHour() * HourSharePerHardMoney * hardMoneyCount;
 
+    /// <summary>The whole hard money that buys so much soft money; infinite while the city earns nothing.</summary>
+    public double GetHardMoneyForSoftMoney(double softMoney) => Math.Ceiling(softMoney / GetRevenueByHardMoney(1));
+
     private static double IncomePerSec(BuildingSO building, BuildingInfo info) =>
         GameFormulas.CalcBuildingIncomePerSec(building.BaseIncome, info.GetSumOfSubLevels(building), info.Level);
 }
