@@ -119,10 +119,15 @@ public sealed partial class EverboutMainMenu : BetScreen
     protected override void OnEnable()
     {
         BetResultWindow.CloseWindowAction += OnResultWindowClose;
+        OpenFactory();
         StartRoutine(CommonCoroutines.WaitTwoFrames(ResumeTournament));
     }
 
-    protected override void OnDisable() => BetResultWindow.CloseWindowAction -= OnResultWindowClose;
+    protected override void OnDisable()
+    {
+        BetResultWindow.CloseWindowAction -= OnResultWindowClose;
+        CloseFactory();
+    }
 
     protected override (SceneObject Ally, SceneObject Enemy) UiOriginsIn(SpawnPoints spawnPoints) =>
         (spawnPoints.AllySpawnUiPointMode1, spawnPoints.EnemySpawnUiPointMode1);
