@@ -14,13 +14,9 @@ namespace Torvane.Desktop;
 /// <summary>One run of the game in a window: everything it needs, in the order it is opened.</summary>
 internal static class DesktopHost
 {
-    private const string IconSprite = "Sprites/Splash/AppIcon";
-    private const int IconSide = 128;
-
     public static void Run(LaunchOptions options)
     {
-        var sprites = new SpriteLibrary(ContentFolder.Shipped);
-        using var preloader = new SpritePreloader(sprites);
+        using var preloader = new Preloader(ContentFolder.Shipped);
         using var quit = new QuitSignals();
 
         // The lock comes first: a second copy must not empty the log of the one that is running.
@@ -28,7 +24,7 @@ internal static class DesktopHost
         using var log = new LogFile(options.DataFolder, TimeProvider.System);
         try
         {
-            Play(options, log, sprites, quit);
+            Play(options, log, quit);
         }
         catch (Exception exception)
         {
@@ -37,7 +33,7 @@ internal static class DesktopHost
         }
     }
 
-    private static void Play(LaunchOptions options, ILogSink log, SpriteLibrary sprites, QuitSignals quit)
+    private static void Play(LaunchOptions options, ILogSink log, QuitSignals quit)
     {
         var settingsFile = Path.Combine(AppContext.BaseDirectory, AppSettings.FileName);
         var settings = AppSettings.Load(settingsFile, Environment.GetEnvironmentVariable);
@@ -58,9 +54,7 @@ internal static class DesktopHost
         TorvaneGame.Start(world, options.Scene, options.FirstScreen);
 
         using var loop = new GameLoop(world, window, device, quit);
-        using (var icon = sprites.Icon(IconSprite, IconSide))
-            window.Show(icon);
-
+        window.Show(new SpriteLibrary(ContentFolder.Shipped));
         loop.Step();
         Log.Info($"First frame {SecondsSinceProcessStart():F2} s after the process started.");
         loop.StartSound();

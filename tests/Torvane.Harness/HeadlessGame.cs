@@ -79,7 +79,7 @@ public partial class HeadlessGame : IDisposable, ILogSink
         m_world = null;
     }
 
-    public void Frame(double seconds = FrameSeconds)
+    public virtual void Frame(double seconds = FrameSeconds)
     {
         ShiftWallClock(TimeSpan.FromSeconds(seconds));
         World.Frame(seconds);

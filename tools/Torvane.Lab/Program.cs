@@ -1,9 +1,11 @@
 using System.CommandLine;
 using Torvane.Lab.Fights;
+using Torvane.Lab.Frames;
 using Torvane.Lab.Gallery;
 
-return new RootCommand("Drives the game without a window, and prints what it finds.")
+return new RootCommand("Drives the game, and prints what it finds.")
 {
     GalleryCommand.Create(),
     FightsCommand.Create(),
+    FramesCommand.Create(),
 }.Parse(args).Invoke();

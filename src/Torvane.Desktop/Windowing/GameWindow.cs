@@ -10,6 +10,8 @@ namespace Torvane.Desktop.Windowing;
 internal sealed unsafe class GameWindow : IDisposable
 {
     private const string Title = "Torvane";
+    private const string IconSprite = "Sprites/Splash/AppIcon";
+    private const int IconSide = 128;
     private const int StartWidth = 1280;
     private const int StartHeight = 720;
     private const int SmallestWidth = 480;
@@ -55,8 +57,12 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    public void Show(SKBitmap icon)
+    /// <summary>Switches vsync off, for measuring.</summary>
+    public static void StopWaitingForDisplay() => SDL_GL_SetSwapInterval(0);
+
+    public void Show(SpriteLibrary sprites)
     {
+        using var icon = sprites.Icon(IconSprite, IconSide);
         var pixels = SDL_CreateSurfaceFrom(
             icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(m_window, pixels);

@@ -31,6 +31,11 @@ public sealed class ContentFolder(string root, ContentFolder? fallback = null)
             .Order(StringComparer.Ordinal);
     }
 
+    /// <summary>Parses the sprites in and below a folder ahead of need. Any thread may do this.</summary>
+    public void PreloadSprites(string folder, CancellationToken stop) => Preload(List(folder, ".svg"), path => Sprite(path)?.Picture, stop);
+
+    public void PreloadYaml(CancellationToken stop) => Preload(List("", ".yaml"), Yaml, stop);
+
     internal ContentNode? Yaml(string path) =>
         Parsed($"{path}.yaml", static (file, fullPath) => new YamlReader(file, File.ReadAllText(fullPath)).Read());
 
@@ -49,6 +54,21 @@ public sealed class ContentFolder(string root, ContentFolder? fallback = null)
     /// <summary>Something costly that follows from a file alone, made once.</summary>
     internal T Derived<T>(string file, Func<T> make)
         where T : class => (T)(Holder(file) ?? this).m_derived.GetOrAdd(file, _ => make());
+
+    private static void Preload(IEnumerable<string> paths, Func<string, object?> parse, CancellationToken stop)
+    {
+        foreach (var path in paths.TakeWhile(_ => !stop.IsCancellationRequested))
+        {
+            try
+            {
+                parse(path);
+            }
+            catch (Exception)
+            {
+                // It fails in the same way, and is reported, where the file is used.
+            }
+        }
+    }
 
     private string FullPath(string file) => Path.Combine(root, file);
 

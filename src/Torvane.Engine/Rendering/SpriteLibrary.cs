@@ -6,22 +6,6 @@ namespace Torvane.Engine.Rendering;
 /// <summary>A host's access to sprites. It needs no world, and works on any thread.</summary>
 public sealed class SpriteLibrary(ContentFolder content)
 {
-    /// <summary>Parses the sprites in and below a folder now, so that no frame has to.</summary>
-    public void Preload(string folder, CancellationToken cancellation)
-    {
-        foreach (var path in content.List(folder, ".svg").TakeWhile(_ => !cancellation.IsCancellationRequested))
-        {
-            try
-            {
-                _ = content.Sprite(path)?.Picture;
-            }
-            catch (Exception)
-            {
-                // It fails in the same way, and is reported, where the sprite is used.
-            }
-        }
-    }
-
     /// <summary>A sprite as a square of RGBA pixels, not premultiplied.</summary>
     public SKBitmap Icon(string path, int side)
     {

@@ -36,17 +36,17 @@ internal static class FightsCommand
         var shares = PartWinShares(fights);
         var broken = fights.FindAll(fight => fight.Fault is not null);
         var uneven = fights.FindAll(fight => fight.Left.Strength != fight.Right.Strength);
-        Print("left_win_share", Share(fights, fight => fight.LeftWon));
-        Print("favourite_win_share", Share(uneven, fight => fight.Winner.Strength > fight.Loser.Strength));
-        Print("walls_share", Share(fights, fight => fight.ByWall));
-        Print("median_seconds", fights.Select(fight => fight.Seconds).Order().ElementAt(count / 2));
-        Print("longest_seconds", fights.Max(fight => fight.Seconds));
-        Print("part_win_share_min", shares.Values.Min());
-        Print("part_win_share_max", shares.Values.Max());
-        Print("broken", broken.Count);
-        Print("speed_vs_realtime", Math.Round(speed));
+        Figure.Print("left_win_share", Share(fights, fight => fight.LeftWon));
+        Figure.Print("favourite_win_share", Share(uneven, fight => fight.Winner.Strength > fight.Loser.Strength));
+        Figure.Print("walls_share", Share(fights, fight => fight.ByWall));
+        Figure.Print("median_seconds", fights.Select(fight => fight.Seconds).Order().ElementAt(count / 2));
+        Figure.Print("longest_seconds", fights.Max(fight => fight.Seconds));
+        Figure.Print("part_win_share_min", shares.Values.Min());
+        Figure.Print("part_win_share_max", shares.Values.Max());
+        Figure.Print("broken", broken.Count);
+        Figure.Print("speed_vs_realtime", Math.Round(speed));
         foreach (var (part, share) in listParts ? shares : [])
-            Print($"part_{part}", share);
+            Figure.Print($"part_{part}", share);
 
         broken.ForEach(fight => Console.Error.WriteLine($"{fight.Left} against {fight.Right}: {fight.Fault}"));
         return broken.Count == 0 ? 0 : 1;
@@ -60,6 +60,4 @@ internal static class FightsCommand
             .ToDictionary(entries => entries.Key, entries => entries.Average(entry => entry.Won)));
 
     private static double Share(List<FightRecord> fights, Func<FightRecord, bool> counts) => fights.Count(counts) / (double)fights.Count;
-
-    private static void Print(string name, double value) => Console.WriteLine($"{name}: {value:0.###}");
 }

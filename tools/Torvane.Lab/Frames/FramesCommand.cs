@@ -1,0 +1,80 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Torvane.Desktop;
+using Torvane.Game.UI;
+using Torvane.Harness;
+
+namespace Torvane.Lab.Frames;
+
+internal static class FramesCommand
+{
+    /// <summary>Screens build their contents up to two frames after they open.</summary>
+    private const int OpeningFrames = 4;
+
+    private const double RestSeconds = 10;
+    private const double SettleSeconds = 2;
+
+    /// <summary>The splash lasts this long in real time, and the game reads its content meanwhile.</summary>
+    private const int SplashMilliseconds = 2800;
+
+    public static Command Create()
+    {
+        var command = new Command("frames", "Measures frame times and memory in the real window, with no frame cap");
+        command.SetAction(_ => Run());
+        return command;
+    }
+
+    private static int Run()
+    {
+        try
+        {
+            using var game = new WindowedGame();
+            Measure(game);
+            game.Errors.ForEach(Console.Error.WriteLine);
+            return game.Errors.Count == 0 ? 0 : 1;
+        }
+        catch (LaunchException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    }
+
+    private static void Measure(WindowedGame game)
+    {
+        var splash = Stopwatch.StartNew();
+        game.Play(SettleSeconds);
+        Thread.Sleep(Math.Max(SplashMilliseconds - (int)splash.ElapsedMilliseconds, 0));
+        game.PlayToFirstScreen();
+
+        List<int> openings = [];
+        UIScreen.ScreenChanged += _ => openings.Add(game.Costs.Count);
+
+        ReportAtRest(game, "hub");
+        game.EnterArena();
+        var (ally, enemy) = game.DrawPair(Cars.PartGroups[^1]);
+        game.StageFight(ally, enemy);
+        Report(game, "fight", () => game.FinishFight());
+
+        Figure.Print("worst_screen_open_ms", openings.Max(frame => game.Costs.Skip(frame).Take(OpeningFrames).Max().Milliseconds));
+        using var process = Process.GetCurrentProcess();
+        Figure.Print("peak_rss_mib", process.PeakWorkingSet64 >> 20);
+    }
+
+    private static void ReportAtRest(WindowedGame game, string name)
+    {
+        game.Play(SettleSeconds);
+        Report(game, name, () => game.Play(RestSeconds));
+    }
+
+    private static void Report(WindowedGame game, string name, Action play)
+    {
+        var first = game.Costs.Count;
+        play();
+        var costs = game.Costs[first..];
+        costs.Sort();
+        Figure.Print($"{name}_p50_ms", costs[costs.Count / 2].Milliseconds);
+        Figure.Print($"{name}_p99_ms", costs[costs.Count * 99 / 100].Milliseconds);
+        Figure.Print($"{name}_bytes_per_frame", Math.Round(costs.Average(cost => cost.Bytes)));
+    }
+}
