@@ -23,7 +23,9 @@ internal sealed class Song : IValidated
 
     public void RecordOn(Tape tape)
     {
+        // One for all tracks: each would be ten megabytes of garbage.
+        var spare = new Tape(tape.Seconds, isLooped: true);
         foreach (var (index, track) in Tracks.Values.Index())
-            track.RecordOn(tape, BeatSeconds, seed: index);
+            track.RecordOn(tape, spare, BeatSeconds, seed: index);
     }
 }

@@ -37,9 +37,10 @@ internal sealed class Track : IValidated
             yield return problem;
     }
 
-    public void RecordOn(Tape song, double beatSeconds, int seed)
+    /// <summary>Works on <paramref name="tape"/>, a spare as long as the song.</summary>
+    public void RecordOn(Tape song, Tape tape, double beatSeconds, int seed)
     {
-        var tape = new Tape(song.Seconds, isLooped: true);
+        Array.Clear(tape.Samples);
 
         // A song has thousands of notes but few different ones.
         foreach (var alike in Notes(beatSeconds / StepsPerBeat).GroupBy(note => note with { Start = 0 }))
