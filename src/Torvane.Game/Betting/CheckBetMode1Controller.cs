@@ -2,11 +2,9 @@ using Torvane.Engine.Content;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Timing;
 using Torvane.Engine.UI;
-using Torvane.Game.Frame;
 using Torvane.Game.GameData.Catalog;
 using Torvane.Game.GameData.Constants;
 using Torvane.Game.GameData.Profiles;
-using Torvane.Game.Town;
 using Torvane.Game.Tutorial;
 
 namespace Torvane.Game.Betting;
@@ -15,7 +13,6 @@ namespace Torvane.Game.Betting;
 public sealed class CheckBetMode1Controller : CheckBaseController
 {
     private const string TemplatePath = "Prefabs/Game/UI/Alerts/CheckBetMode1Popup";
-    private const double Percent = 0.01;
 
     // The pause before each step of the result.
     private const int SoftPrizePauseMs = 700;
@@ -114,14 +111,10 @@ public sealed class CheckBetMode1Controller : CheckBaseController
         mark.Owner.Active = isReached;
     }
 
-    private static double Bonus(double prize, EEffectType effect) =>
-        prize * Percent * EffectsManager.Instance.GetEffectModificator(effect);
-
     private void ShowGoals(RoomCardSO room, int wins)
     {
-        var soft = room.SoftMoneyForCorrectBidsCountMatch * Percent * MainManager.Instance.City!.GetRevenuePerHour();
-        soft += Bonus(soft, EEffectType.betRewardSoft);
-        var hard = room.HardMoneyForWin + (int)Bonus(room.HardMoneyForWin, EEffectType.betRewardHard);
+        var soft = EverboutMainMenu.GetSofReward(room);
+        var hard = EverboutMainMenu.GetHardReward(room);
 
         m_winsCounterText.Text = m_finalScoreText.Text = $"{wins}/{room.GamesCount}";
         m_softRewardText.Text = m_softPrizeText.Text = $" + {GameStrings.GetMoneyCountLocalizedString(soft)}";
