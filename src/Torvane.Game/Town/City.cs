@@ -1,9 +1,11 @@
 using Torvane.Engine.Content;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Frame;
+using Torvane.Game.GameData;
 using Torvane.Game.GameData.Catalog;
 using Torvane.Game.GameData.Constants;
 using Torvane.Game.GameData.Profiles;
+using Torvane.Game.Utils;
 
 namespace Torvane.Game.Town;
 
@@ -15,32 +17,148 @@ public sealed class City : Component
     /// <summary>The share of an hour's revenue that one gem buys.</summary>
     private const double HourSharePerHardMoney = 0.01;
 
+    private const float WidthMargin = 1.1f;
+
     /// <summary>The building slots, built or not.</summary>
     [Wired] private List<BuildingUpdater> m_buildings = [];
 
+    /// <summary>The street's traffic.</summary>
+    [Wired] private CarManagementSystem m_carManagementSystem = null!;
+
+    /// <summary>The popup that all slots share.</summary>
+    [Wired] private BuildingPopup m_buildingPopup = null!;
+
+    public delegate void OnCityShownDelegate();
+
+    public delegate void OnCityHiddenDelegate();
+
+    /// <summary>Building mode has been entered.</summary>
+    public event OnCityShownDelegate? OnCityShown;
+
+    /// <summary>Building mode has been left.</summary>
+    public event OnCityHiddenDelegate? OnCityHidden;
+
     public List<BuildingUpdater> Buildings => m_buildings;
 
-    public double GetRevenuePerSec()
-    {
-        var city = MainManager.CurrentPlayer.CityData;
-        var revenue = 0.0;
-        foreach (var slot in m_buildings)
-        {
-            if (city.GetBuildingInfo(slot.BuildingData.Id) is { } info)
-                revenue += IncomePerSec(slot.BuildingData, info);
-        }
+    public bool CanBuildSomething => m_buildings.Exists(static slot => slot.CanBeBuildOrUpgraded());
 
-        return revenue;
-    }
+    public double GetRevenuePerSec() => Built().Sum(static built => built.Info.GetIncomePerSec(built.Slot.BuildingData));
 
     public double GetRevenuePerHour() => GetRevenuePerSec() * SecondsPerHour;
 
     /// <summary>The soft money that so much hard money is worth.</summary>
     public double GetRevenueByHardMoney(double hardMoneyCount) => GetRevenuePerHour() * HourSharePerHardMoney * hardMoneyCount;
 
-    /// <summary>The whole hard money that buys so much soft money; infinite while the city earns nothing.</summary>
+    /// <summary>The hard money that buys so much soft money; infinite for a city without income.</summary>
     public double GetHardMoneyForSoftMoney(double softMoney) => Math.Ceiling(softMoney / GetRevenueByHardMoney(1));
 
-    private static double IncomePerSec(BuildingSO building, BuildingInfo info) =>
-        GameFormulas.CalcBuildingIncomePerSec(building.BaseIncome, info.GetSumOfSubLevels(building), info.Level);
+    /// <summary>Whole seconds since the player was last online, up to the longest absence that earns.</summary>
+    public double GetOfflineTimeSecs()
+    {
+        var away = Math.Floor(Timestamp.Now - MainManager.CurrentProfile.LastOnlineTimestamp);
+        return Math.Clamp(away, 0, GameConstants.PassiveIncomeMaxTimeSecs);
+    }
+
+    /// <summary>What the pools will hold once the offline income is applied, and that income alone. Changes nothing.</summary>
+    public (double Total, double Offline) GetTotalBuildingsIncome()
+    {
+        var secs = GetOfflineTimeSecs();
+        var (total, offline) = (0.0, 0.0);
+        foreach (var (slot, info) in Built())
+        {
+            var rate = OfflineIncomePerSec(slot.BuildingData, info);
+            total += RevenuePool.Add(info.AccumulatedRevenue, rate * secs, rate);
+            offline += RevenuePool.Add(0, rate * secs, rate);
+        }
+
+        return (total, offline);
+    }
+
+    public void ApplyOfflineRevenueToBuildings(double offlineSecs)
+    {
+        foreach (var (slot, info) in Built())
+        {
+            var rate = OfflineIncomePerSec(slot.BuildingData, info);
+            info.AccumulatedRevenue = RevenuePool.Add(info.AccumulatedRevenue, rate * offlineSecs, rate);
+        }
+    }
+
+    public void ClearAccumulatedRevenues()
+    {
+        foreach (var (slot, info) in Built())
+        {
+            info.AccumulatedRevenue = 0;
+            slot.ForceUpdateUI();
+        }
+    }
+
+    public void ShowClaimEffectForBuildings() => m_buildings.ForEach(static slot => slot.ShowClaimEffect());
+
+    public void ShowBuildingMode()
+    {
+        m_buildings.ForEach(static slot => slot.ShowAll());
+        OnCityShown?.Invoke();
+    }
+
+    /// <param name="forceStupidMmode">Hides the buildings that stand, too.</param>
+    public void HideBuildingMode(bool forceStupidMmode)
+    {
+        foreach (var slot in m_buildings)
+        {
+            if (forceStupidMmode)
+                slot.HideAll();
+            else
+                slot.HideAllSmart();
+
+            slot.HidePopup();
+        }
+
+        OnCityHidden?.Invoke();
+    }
+
+    public void HidePopup() => m_buildingPopup.HidePopup();
+
+    public void SetCarsVisible(bool flag) => m_carManagementSystem.SetCarsVisible(flag);
+
+    /// <summary>The span of the buildings that stand, with a margin; 0 when none does.</summary>
+    public float GetMaxCityWidthWorldSpace()
+    {
+        var xs = Built().Select(static built => built.Slot.Owner.Position.X).DefaultIfEmpty().ToList();
+        return (xs.Max() - xs.Min()) * WidthMargin;
+    }
+
+    /// <summary>Runs before any slot is enabled, so no slot holds a record that is discarded here.</summary>
+    protected override void OnCreate()
+    {
+        var player = MainManager.CurrentPlayer;
+        if (MainManager.CurrentProfile.FirstRun)
+            player.CityData.ClearBuildings();
+
+        EffectsManager.Instance.ClearEffects();
+        foreach (var building in GameDatabase.Instance.GetBuildingsDict().Values)
+        {
+            // After the first run too: a city without income could never afford anything.
+            if (Math.Abs(building.BaseBuildCost) < 1)
+                player.CityData.AddBuilding(building.Id);
+
+            player.CityData.RecalculateBuildingEffects(building, player);
+        }
+    }
+
+    private static double OfflineIncomePerSec(BuildingSO building, BuildingInfo info)
+    {
+        var income = info.GetIncomePerSec(building);
+        var bonus = EffectsManager.Instance.GetEffectModificator(EEffectType.incomePassiveRevenue);
+        return income * GameConstants.PassiveIncomeCoeff + income * bonus * building.Level;
+    }
+
+    private IEnumerable<(BuildingUpdater Slot, BuildingInfo Info)> Built()
+    {
+        var city = MainManager.CurrentPlayer.CityData;
+        foreach (var slot in m_buildings)
+        {
+            if (city.GetBuildingInfo(slot.BuildingData.Id) is { } info)
+                yield return (slot, info);
+        }
+    }
 }

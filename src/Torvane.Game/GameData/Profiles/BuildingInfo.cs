@@ -1,5 +1,6 @@
 using Torvane.Engine.Storage;
 using Torvane.Game.GameData.Catalog;
+using Torvane.Game.GameData.Constants;
 
 namespace Torvane.Game.GameData.Profiles;
 
@@ -31,6 +32,9 @@ public sealed class BuildingInfo
 
         return sum;
     }
+
+    public double GetIncomePerSec(BuildingSO building) =>
+        GameFormulas.CalcBuildingIncomePerSec(building.BaseIncome, GetSumOfSubLevels(building), m_level);
 
     /// <summary>Every step bought since it was built: its sub-levels and its levels.</summary>
     public int GetUpgradesCount(BuildingSO building) => GetSumOfSubLevels(building) + m_level - 1;
