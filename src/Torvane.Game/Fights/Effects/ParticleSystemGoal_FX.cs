@@ -12,10 +12,10 @@ public sealed class ParticleSystemGoal_FX : Component
     private const string TargetName = "IconDollar";
     private const int MostParticles = 50;
 
-    /// <summary>A particle ends this many world units from the target.</summary>
-    private const float ArrivalDistance = 2;
-
     [Wired] public Particles particleSystem1 = null!;
+
+    /// <summary>A particle ends this many world units from the target.</summary>
+    [Wired] private float m_arrivalDistance = 2;
 
     /// <summary>Found by name in the first frame.</summary>
     public SceneObject? _target;
@@ -38,14 +38,14 @@ public sealed class ParticleSystemGoal_FX : Component
 
     protected override void OnLateUpdate() => Steer();
 
-    private static void Pull(ref Particle particle, ref Vector2 lastPosition, Vector2 goal)
+    private void Pull(ref Particle particle, ref Vector2 lastPosition, Vector2 goal)
     {
         particle.Position = Vector2.Lerp(particle.Position, goal, MathF.Pow(particle.Progress, 3));
 
         // The sprite's left edge leads.
         particle.Rotation = (lastPosition - particle.Position).Angle();
         lastPosition = particle.Position;
-        if (Vector2.Distance(particle.Position, goal) < ArrivalDistance)
+        if (Vector2.Distance(particle.Position, goal) < m_arrivalDistance)
             particle.Remaining = 0;
     }
 

@@ -15,16 +15,14 @@ namespace Torvane.Tests.Game.Fights;
 public sealed class BattleResultTests : IDisposable
 {
     private const int Room = 9101;
-    private const int Mill = 9201;
+    private const int ScrapStall = 1;
 
     private readonly TestScene m_game = TestScene.WholeGame(
         TestScene.BlankScreen(EGameScreen.EverboutMainMenu),
         TestScene.BlankScreen(EGameScreen.BetMode2),
         TestScene.BlankScreen(EGameScreen.BetMode3),
         TestScene.BlankScreen(EGameScreen.SurvivalMainMenu),
-        ("Data/Rooms/Test.yaml", "{ asset: RoomCardSO, Id: 9101, GamesCount: 3, SoftMoneyPerCorrectBid: 20, PartGroup: {} }"),
-        ("Data/City/Buildings/Test.yaml", "{ asset: BuildingSO, Id: 9201, BaseIncome: 9, Levels: [{ BuildingPrefab: Prefabs/Mill }] }"),
-        ("Prefabs/Mill.yaml", "components: { BuildingUpdater: { m_buildingData: Data/City/Buildings/Test } }"));
+        ("Data/Rooms/Test.yaml", "{ asset: RoomCardSO, Id: 9101, GamesCount: 3, SoftMoneyPerCorrectBid: 20, PartGroup: {} }"));
 
     private static ProfileData Profile => MainManager.CurrentProfile;
 
@@ -55,7 +53,7 @@ public sealed class BattleResultTests : IDisposable
     [Fact]
     public void A_tournament_pays_by_the_citys_revenue_and_offers_an_advert_after_two_fights()
     {
-        BuildMill();
+        GrowCity();
         (Player.GameMode, Player.Mode1Data.ActiveRoomId) = (EGameMode.Mode1, Room);
         Profile.DbgProfileData.AddRoom(Room, default);
         Profile.DbgProfileData.AddEmptyRoomRecord(Room);
@@ -81,7 +79,7 @@ public sealed class BattleResultTests : IDisposable
     [InlineData(false, 0, 1)]
     public void A_streak_banks_a_right_bet_and_counts_a_wrong_one(bool allyWins, double bank, int losses)
     {
-        BuildMill();
+        GrowCity();
         Player.GameMode = EGameMode.Mode3;
         Player.Mode3Data.BetsMade.AddRange(new BetInfo { Guess = LeftWin, Result = LeftWin }, new BetInfo { Guess = LeftWin });
 
@@ -135,12 +133,10 @@ public sealed class BattleResultTests : IDisposable
     }
 
     /// <summary>Ten coins a second.</summary>
-    private static void BuildMill()
+    private static void GrowCity()
     {
-        var city = Scene.Find<City>()!;
-        city.Buildings.Clear();
-        city.Buildings.Add(Assets.Template("Prefabs/Mill").Require<BuildingUpdater>());
-        Player.CityData.AddBuilding(Mill);
+        var stall = Player.CityData.GetBuildingInfo(ScrapStall)!;
+        (stall.Level, stall.SubLevel) = (2, 3);
     }
 
     private void Decide(EGameType gameType, bool allyWins)

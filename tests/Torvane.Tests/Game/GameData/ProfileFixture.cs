@@ -15,17 +15,6 @@ internal static class ProfileFixture
     public const int LastRoom = 9103;
     public const int Mill = 9201;
 
-    private const string Scene = """
-        children:
-          City:
-            components:
-              City: { m_buildings: [City/Mill] }
-            children:
-              Mill:
-                components:
-                  BuildingUpdater: { m_buildingData: Data/City/Buildings/TestMill }
-        """;
-
     private const string BodyTemplate = """
         components:
           Player: { m_slots: [Front, Back] }
@@ -45,7 +34,7 @@ internal static class ProfileFixture
         """;
 
     /// <summary>Launches with nothing loaded yet, so that a test can fill the preferences first.</summary>
-    public static TestScene Launch(params (string File, string Text)[] more) => TestScene.Of(Scene,
+    public static TestScene Launch(params (string File, string Text)[] more) => TestScene.Of("children:",
     [
         ("Prefabs/TestModel.yaml", "children:"),
         ("Prefabs/TestBody.yaml", BodyTemplate),
