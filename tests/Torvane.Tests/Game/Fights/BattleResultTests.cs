@@ -4,7 +4,6 @@ using Torvane.Game.Betting;
 using Torvane.Game.Fights;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData.Profiles;
-using Torvane.Game.Town;
 using Torvane.Game.Tutorial;
 using Torvane.Game.UI;
 using Torvane.Harness;

@@ -124,7 +124,7 @@ public sealed class PlayerRecordTests : IDisposable
         city.RecalculateBuildingEffects(mill, Me);
 
         Assert.Equal(8, city.BuildingsUpgradesCount);
-        Assert.Equal(10 + 7 + 2, MainManager.Instance.City!.GetRevenuePerSec());
+        Assert.Equal(10 + 7 + 2, city.GetBuildingInfo(id)!.GetIncomePerSec(mill));
         Assert.Equal(GameConstants.StartTicketMoney + 2, Me.TicketMoneyMax);
         Assert.Equal(GameConstants.TicketCurrencyRestoreSecs - 121, city.GetEffectedTicketCurrencyRestoreSecs());
     }
