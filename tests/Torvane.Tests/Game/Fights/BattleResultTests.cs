@@ -5,6 +5,7 @@ using Torvane.Game.Fights;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.Tutorial;
+using Torvane.Game.Town;
 using Torvane.Game.UI;
 using Torvane.Harness;
 using static Torvane.Game.GameData.Profiles.BetInfo.BetChoice;
@@ -131,11 +132,12 @@ public sealed class BattleResultTests : IDisposable
         Assert.Equal((wins, wins, best), (winsSeenByScreen, Profile.SurvivalWins, Profile.SurvivalAchievement));
     }
 
-    /// <summary>Ten coins a second.</summary>
+    /// <summary>Ten coins a second, and no bonus on rewards.</summary>
     private static void GrowCity()
     {
         var stall = Player.CityData.GetBuildingInfo(ScrapStall)!;
         (stall.Level, stall.SubLevel) = (2, 3);
+        EffectsManager.Instance.ClearEffects();
     }
 
     private void Decide(EGameType gameType, bool allyWins)

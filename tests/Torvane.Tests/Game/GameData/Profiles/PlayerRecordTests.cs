@@ -1,3 +1,4 @@
+using Torvane.Engine.Content;
 using Torvane.Game.Economy;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData;
@@ -38,7 +39,7 @@ public sealed class PlayerRecordTests : IDisposable
     public void Rewards_credit_money_and_turn_the_price_into_city_revenue()
     {
         (Me.SoftMoney, Me.HardMoney) = (0, 0);
-        Me.CityData.AddBuilding(ProfileFixture.Mill);
+        Assets.Template("Prefabs/Game/City/City").Instantiate();
         IEntityItem[] items =
         [
             new RewardEntity { Type = EEntityType.HardToSoft },
@@ -49,7 +50,7 @@ public sealed class PlayerRecordTests : IDisposable
         Assert.Equal((0, 6), (Me.SoftMoney, Me.HardMoney));
 
         Me.ApplyRewards(new PurchaseData { Price = 50 }, items);
-        Assert.Equal(11 * 3600 / 2, Me.SoftMoney, precision: 6);
+        Assert.Equal(2 * 3600 / 2, Me.SoftMoney, precision: 6);
     }
 
     [Fact]
