@@ -110,7 +110,7 @@ public sealed class GadgetTests : IDisposable
         var mass = body.Mass;
 
         m_game.PlayUntil(() => m_other.Owner.Rotation * m_other.DirSign > 25);
-        Assert.Equal(3 * mass, body.Mass);
+        Assert.Equal(2 * mass, body.Mass);
         Assert.InRange(m_own.Owner.Rotation, -15, 15);
         Assert.InRange(fork.Owner.Find("Bucket")!.Rotation, -0.01f, 0.01f);
         m_game.PlayUntil(() => body.Mass == mass);
