@@ -10,6 +10,14 @@ public sealed class TutorialWindowAlt : Component
 {
     [Wired] private Image m_shadowPanel = null!;
 
+    public enum EFingerDir
+    {
+        FingerDown = 0,
+        FingerUp = 1,
+        FingerLeft = 2,
+        FingerRight = 3,
+    }
+
     /// <summary>Taps are ignored while this is set.</summary>
     public bool IsBlocked { get; private set; }
 
