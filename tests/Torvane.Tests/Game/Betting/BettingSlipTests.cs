@@ -72,6 +72,7 @@ public sealed class BettingSlipTests : IDisposable
     [Fact]
     public void The_goals_show_the_prizes_with_the_citys_bonus_and_the_progress()
     {
+        EffectsManager.Instance.ClearEffects();
         EffectsManager.Instance.AddEffect(this, new() { type = EEffectType.betRewardHard, modificator = 30 });
         EffectsManager.Instance.AddEffect(this, new() { type = EEffectType.betRewardSoft, modificator = 50 });
         Show("+-+?");
