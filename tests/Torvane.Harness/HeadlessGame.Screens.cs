@@ -22,4 +22,13 @@ public partial class HeadlessGame
 
         Play(FadeSeconds);
     }
+
+    /// <summary>Minimises the game for a while, and restores it.</summary>
+    public void StayAway(TimeSpan absence)
+    {
+        World.SetPaused(true);
+        ShiftWallClock(absence);
+        World.SetPaused(false);
+        Frames(2);
+    }
 }
