@@ -21,6 +21,8 @@ public sealed class InAppStorePanel : UIScreen
     /// <summary>Holds the cells; its first child is their template.</summary>
     [Wired] private LayoutGroup m_purchasesLayoutGroup = null!;
 
+    [Wired] private CurrencyUIUpdater m_currencyUIUpdater = null!;
+
     private readonly Dictionary<InAppCellUI, PurchaseData> m_controllersPurchaseUIData = [];
     private InAppCellUI[] m_controllersPurchases = [];
     private float m_purchasesScrollPosition;
@@ -70,6 +72,7 @@ public sealed class InAppStorePanel : UIScreen
     protected override void OnEnable()
     {
         m_closeButton.Clicked += OnCloseButton;
+        m_currencyUIUpdater.HideStoreButton();
     }
 
     protected override void OnDisable()

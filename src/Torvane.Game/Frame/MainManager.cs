@@ -124,6 +124,8 @@ public sealed partial class MainManager : SingletonGameObject<MainManager>
         Platform.Adverts.SetPaused(paused);
         if (paused)
             SaveAsLastOnline();
+        else if (MainSceneLoaded || Scene.ActiveName == NextSceneLoader.MainScene)
+            ApplyOfflineRevenue();
     }
 
     protected override void OnQuit()
@@ -172,6 +174,7 @@ public sealed partial class MainManager : SingletonGameObject<MainManager>
 
         MainSceneLoaded = true;
         InstantiateNecessaryObjects();
+        StartRoutine(CommonCoroutines.WaitOneFrame(ApplyOfflineRevenue));
         AdsManager.Instance.LoadBanner(BannerSize.Standard, BannerPosition.Bottom, hideAutomatically: true);
     }
 
@@ -188,7 +191,12 @@ public sealed partial class MainManager : SingletonGameObject<MainManager>
 
     private void SaveAsLastOnline()
     {
-        GetProfileSmart().Data.LastOnlineTimestamp = Timestamp.Now;
+        if (m_yesnoAlert.IsAlive())
+            OnCancel();
+
+        if (m_isAbsenceCounted)
+            GetProfileSmart().Data.LastOnlineTimestamp = Timestamp.Now;
+
         MyProfile.SaveAll();
     }
 }

@@ -16,6 +16,7 @@ internal sealed class MoneyWing : IWing
         new("money-offline", game =>
         {
             game.PlayToFirstScreen();
+            MainManager.CurrentProfile.FirstRun = false;
             game.StayAway(TimeSpan.FromHours(1));
             game.Play(1);
         }),

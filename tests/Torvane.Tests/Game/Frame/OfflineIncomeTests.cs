@@ -1,0 +1,129 @@
+using Torvane.Game.Frame;
+using Torvane.Game.GameData.Profiles;
+using Torvane.Game.UI;
+using Torvane.Game.UI.Alerts;
+
+namespace Torvane.Tests.Game.Frame;
+
+public sealed class OfflineIncomeTests : IDisposable
+{
+    /// <summary>The city goes on earning while a test plays through splashes and popups.</summary>
+    private const double SecondsOfPlay = 15;
+
+    private static readonly TimeSpan s_absence = TimeSpan.FromMinutes(30);
+
+    private readonly TestGame m_game = TestGame.AtFirstScreen();
+    private readonly double m_startCoins = Player.SoftMoney;
+
+    public OfflineIncomeTests() => MainManager.CurrentProfile.FirstRun = false;
+
+    private static EquipmentPlayerData Player => MainManager.CurrentPlayer;
+
+    private static bool IsOffered => UIAlertController.m_AlertsManager.CurrentAlert is YesNoAlertController;
+
+    private static double Pools => Player.CityData.Buildings.Sum(building => building.AccumulatedRevenue);
+
+    public void Dispose() => m_game.Dispose();
+
+    [Fact]
+    public void The_single_payout_goes_into_the_pools()
+    {
+        Relaunch(s_absence);
+        m_game.Tap("Window/Single");
+
+        AssertSettledInPools(s_absence);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_advert_pays_twice_the_total_and_empties_the_pools(bool isMinimisedMeanwhile)
+    {
+        m_game.StayAway(s_absence);
+        m_game.Play(0.5);
+        m_game.Tap("Window/Double");
+        if (isMinimisedMeanwhile)
+            m_game.StayAway(TimeSpan.Zero);
+
+        m_game.WatchAdvert();
+
+        AssertEarnedIn(s_absence, (Player.SoftMoney - m_startCoins) / 2);
+        AssertEarnedIn(TimeSpan.Zero, Pools);
+        Assert.Equal((false, 0), (IsOffered, Player.OfflineEarnings));
+        Assert.Single(m_game.AnalyticsEvents(), sent => sent.Parameters?.Contains("Offline income X2") == true);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_an_open_offer_takes_the_single_payout(bool quits)
+    {
+        m_game.StayAway(s_absence);
+        Assert.True(IsOffered);
+
+        if (quits)
+            Relaunch(TimeSpan.Zero);
+        else
+            m_game.StayAway(TimeSpan.Zero);
+
+        AssertSettledInPools(s_absence);
+    }
+
+    [Fact]
+    public void Quitting_during_the_splash_does_not_forfeit_the_absence()
+    {
+        m_game.Quit();
+        m_game.ShiftWallClock(s_absence);
+        m_game.Launch();
+        m_game.Frame();
+        Relaunch(TimeSpan.Zero);
+        m_game.Tap("Window/Single");
+
+        AssertSettledInPools(s_absence);
+    }
+
+    [Theory]
+    [InlineData(4, EGameScreen.EverboutStartMenu)]
+    [InlineData(-60, EGameScreen.EverboutStartMenu)]
+    [InlineData(30, EGameScreen.InAppStore)]
+    public void A_short_absence_or_one_away_from_the_hub_is_paid_without_an_offer(int minutes, EGameScreen screen)
+    {
+        UIScreen.OpenPreviousScreen(screen);
+        m_game.StayAway(TimeSpan.FromMinutes(minutes));
+
+        AssertSettledInPools(TimeSpan.FromMinutes(Math.Max(0, minutes)));
+    }
+
+    [Fact]
+    public void A_new_profile_has_not_been_away()
+    {
+        m_game.Kill();
+        m_game.Launch();
+        m_game.PlayToFirstScreen();
+
+        AssertSettledInPools(TimeSpan.Zero);
+    }
+
+    private static void AssertEarnedIn(TimeSpan absence, double coins)
+    {
+        var income = MainManager.Instance.City!.GetRevenuePerSec();
+        var atHalfRate = income / 2 * absence.TotalSeconds;
+        Assert.True(income > 0);
+        Assert.InRange(coins, atHalfRate - income, atHalfRate + income * SecondsOfPlay);
+    }
+
+    private void AssertSettledInPools(TimeSpan absence)
+    {
+        AssertEarnedIn(absence, Pools);
+        Assert.Equal((false, 0, m_startCoins), (IsOffered, Player.OfflineEarnings, Player.SoftMoney));
+    }
+
+    private void Relaunch(TimeSpan absence)
+    {
+        m_game.Quit();
+        m_game.ShiftWallClock(absence);
+        m_game.Launch();
+        m_game.PlayToFirstScreen();
+        m_game.Play(0.5);
+    }
+}
