@@ -1,26 +1,284 @@
+using Torvane.Engine.Animation;
 using Torvane.Engine.Content;
+using Torvane.Engine.Input;
+using Torvane.Engine.Scenes;
 using Torvane.Engine.UI;
+using Torvane.Game.Economy;
+using Torvane.Game.Fights.Assembly;
 using Torvane.Game.Frame;
+using Torvane.Game.GameData.Constants;
+using Torvane.Game.GameData.Profiles;
+using Torvane.Game.Town;
+using Torvane.Game.Tutorial;
 using Torvane.Game.UI;
 using Torvane.Game.UI.Alerts;
+using Torvane.Game.Utils;
 
 namespace Torvane.Game.Betting;
 
-/// <summary>The hub, where the normal game starts.</summary>
-public sealed class EverboutStartMenu : UIScreen
+/// <summary>The hub over the city: it leads to the betting modes, resumes an unfinished one, and toggles building.</summary>
+public sealed partial class EverboutStartMenu : UIScreen
 {
+    private const int FirstBattleDelayFrames = 4;
+    private const string CanBuildParameter = "Active";
+    private const string BuildingParameter = "Pressed";
+
+    /// <summary>Checked in order when the hub opens.</summary>
+    [Wired] private List<TutorialMarkerSO> m_tutorialMarkerList = [];
+
+    [Wired] private Button m_mode1Btn = null!;
+
+    /// <summary>Toggles the city's building mode.</summary>
+    [Wired] private Button m_cityBtn = null!;
+
+    [Wired] private Animator m_buildButtonAnimator = null!;
+
     /// <summary>The settings button.</summary>
     [Wired] private Button m_toMainMenuBtn = null!;
 
+    /// <summary>The bar behind the mode buttons.</summary>
+    [Wired] private SceneObject m_modeBar = null!;
+
+    private City m_city = null!;
+    private SceneObject? m_mainMenuThemeObject;
+    private bool m_cityShowed;
+
     public Button SettingsButton => m_toMainMenuBtn;
+
+    /// <summary>Whether the city is in its building mode.</summary>
+    public bool CityShowed
+    {
+        get => m_cityShowed;
+        set
+        {
+            m_cityShowed = value;
+            m_buildButtonAnimator.SetBool(BuildingParameter, value);
+        }
+    }
+
+    private static EquipmentPlayerData Player => MainManager.CurrentPlayer;
+
+    /// <summary>The opening may leave for another screen at once, so it waits until the hub is wholly active.</summary>
+    public override void Open()
+    {
+        var wasOpen = Owner.Active;
+        base.Open();
+        if (!wasOpen)
+            RunOpening();
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        ShowCityBuildingMode(showFlag: false, forceStupidMode: true);
+    }
+
+    public void ShowCityBuildingMode(bool showFlag, bool forceStupidMode)
+    {
+        if (showFlag)
+            m_city.ShowBuildingMode();
+        else
+            m_city.HideBuildingMode(forceStupidMode);
+
+        CityShowed = showFlag;
+    }
+
+    public void UpdateCityBuildButton() => m_buildButtonAnimator.SetBool(CanBuildParameter, m_city.CanBuildSomething);
+
+    /// <summary>Starts the tutorial's fight between two saved cars, with the bet on the right one.</summary>
+    public void ShowFirstBattle(string leftPresetFilename, string rightPresetFilename)
+    {
+        var left = GameFactory.LoadPresetFromFile(GameConstants.PresetsPath + leftPresetFilename);
+        var right = GameFactory.LoadPresetFromFile(GameConstants.PresetsPath + rightPresetFilename);
+
+        var profile = MainManager.CurrentProfile;
+        (profile.AllyPresetIdx, profile.EnemyPresetIdx) = (PresetSlots.Ally, PresetSlots.Enemy);
+        profile.SetPreset(0, profile.AllyPresetIdx, left);
+        profile.SetPreset(0, profile.EnemyPresetIdx, right);
+
+        StartRoutine(CommonCoroutines.WaitNFrames(FirstBattleDelayFrames, () =>
+        {
+            ShowArenaWalls(true);
+            Player.ModeTutorialData.Bet.Guess = BetInfo.BetChoice.RightWin;
+            Player.GameMode = EGameMode.ModeTutorial;
+            LeaveFor(EGameScreen.BattleMenu);
+        }));
+    }
+
+    public bool TutorialsShown(out int index) => TutorialManager.Instance.TutorialsShown(m_tutorialMarkerList, out index);
+
+    protected override void OnCreate()
+    {
+        m_city = MainManager.Instance.City!;
+        m_mainMenuThemeObject = Scene.Find<MainThemeBackground>()?.Owner;
+        m_timerObject.Active = IsAvailableMode2;
+    }
 
     protected override void OnEnable()
     {
-        MainManager.Instance.GameType = EGameType.Everbout;
+        m_mode1Btn.Clicked += OnMode1ButonClick;
+        m_mode2Btn.Clicked += OnMode2ButonClick;
+        m_mode3Btn.Clicked += OnMode3ButonClick;
+        EveryTapOn(m_mode2Btn) += OnMode2Click;
+        EveryTapOn(m_mode3Btn) += OnMode3Click;
+        m_cityBtn.Clicked += OnCityButton;
         m_toMainMenuBtn.Clicked += OnMainMenuButtonClick;
+        m_city.OnCityShown += OnCityShown;
+        m_city.OnCityHidden += OnCityHidden;
+        EquipmentPlayerData.SoftMoneyCountChanged += OnSoftMoneyChanged;
     }
 
-    protected override void OnDisable() => m_toMainMenuBtn.Clicked -= OnMainMenuButtonClick;
+    protected override void OnFirstFrame() => UpdateCityBuildButton();
 
-    private void OnMainMenuButtonClick() => SettingsUiAlert.Show(() => OpenPreviousScreen(EGameScreen.MainMenu));
+    protected override void OnDisable()
+    {
+        m_mode1Btn.Clicked -= OnMode1ButonClick;
+        m_mode2Btn.Clicked -= OnMode2ButonClick;
+        m_mode3Btn.Clicked -= OnMode3ButonClick;
+        EveryTapOn(m_mode2Btn) -= OnMode2Click;
+        EveryTapOn(m_mode3Btn) -= OnMode3Click;
+        m_cityBtn.Clicked -= OnCityButton;
+        m_toMainMenuBtn.Clicked = null;
+        m_city.OnCityShown -= OnCityShown;
+        m_city.OnCityHidden -= OnCityHidden;
+        EquipmentPlayerData.SoftMoneyCountChanged -= OnSoftMoneyChanged;
+
+        // The city may have gone first, when the scene is being unloaded.
+        if (m_city.IsAlive())
+            m_city.SetCarsVisible(false);
+    }
+
+    /// <summary>Also those that a locked button ignores.</summary>
+    private static ref Action<PointerEvent>? EveryTapOn(Button button) => ref button.Owner.Require<ClickDetector>().ClickAction;
+
+    private static void ShowArenaWalls(bool visible)
+    {
+        MainManager.Instance.BattleField.SetCollidersVibisble(visible);
+        MainManager.Instance.BattleField.SetDestroyersVisible(visible);
+    }
+
+    private static void PayWaitingRewards()
+    {
+        var rewards = Player.ResultData;
+        Player.SoftMoney += rewards.SoftMoneyReward;
+        Player.HardMoney += rewards.HardMoneyReward;
+        Player.TicketMoney += rewards.TicketMoneyReward;
+        Player.ResultData = new ResultData();
+    }
+
+    private static void FireMarker(TutorialMarkerSO? marker)
+    {
+        if (marker is not null)
+            TutorialManager.Instance.FireMarkerEvent(marker);
+
+        TutorialManager.Instance.CheckConditions();
+    }
+
+    private void RunOpening()
+    {
+        ShowArenaWalls(false);
+        m_mainMenuThemeObject?.Active = true;
+        MainManager.Instance.HideArenas();
+
+        m_timerStarted = false;
+        CheckModeButtons();
+        UpdateCityBuildButton();
+        m_city.SetCarsVisible(true);
+        ShowCityBuildingMode(CityShowed, forceStupidMode: false);
+
+        if (!TutorialsShown(out var index))
+        {
+            FireMarker(m_tutorialMarkerList[index]);
+            return;
+        }
+
+        MainManager.CurrentProfile.FirstRun = false;
+        MainManager.Instance.GameType = EGameType.Everbout;
+        Resume();
+
+        if (Owner.Active)
+            StartRoutine(CommonCoroutines.WaitOneFrame(TutorialManager.Instance.CheckConditions));
+    }
+
+    private void Resume()
+    {
+        switch (Player.GameMode)
+        {
+            case EGameMode.Mode3 when Player.Mode3Data.Bought:
+                LeaveFor(EGameScreen.BetMode3);
+                break;
+            case EGameMode.Mode3:
+                OnMode3ButonClick();
+                break;
+            case EGameMode.Mode1:
+                OnMode1ButonClick();
+                break;
+            case EGameMode.None:
+                PayWaitingRewards();
+                break;
+        }
+    }
+
+    private void CheckModeButtons()
+    {
+        SetUnlocked(m_mode2Btn, m_mode2Padlock, IsAvailableMode2);
+        SetUnlocked(m_mode3Btn, m_mode3Padlock, IsAvailableMode3);
+        if (m_mode2Btn.Interactable)
+            ProcessMode2ButtonState();
+
+        static void SetUnlocked(Button button, SceneObject padlock, bool unlocked) =>
+            (button.Interactable, padlock.Active) = (unlocked, !unlocked);
+    }
+
+    private void OnMode1ButonClick() => EnterMode(EGameScreen.BetMode1);
+
+    private void EnterMode(EGameScreen screen)
+    {
+        m_city.HidePopup();
+        LeaveFor(screen);
+        MainManager.CurrentProfile.SessionData.ShowLastCheck = true;
+    }
+
+    private void LeaveFor(EGameScreen screen)
+    {
+        m_mainMenuThemeObject?.Active = false;
+        MainManager.Instance.ShowRandomArena();
+        MainManager.Instance.GameType = EGameType.Everbout;
+        OpenScreen(screen, isClosePrevious: true);
+    }
+
+    private void OnMainMenuButtonClick() =>
+        SettingsUiAlert.Show(() =>
+        {
+            m_city.HideBuildingMode(false);
+            OpenPreviousScreen(EGameScreen.MainMenu);
+        });
+
+    private void OnSoftMoneyChanged(double value) => UpdateCityBuildButton();
+
+    /// <summary>The building controls stand on the road, so the traffic makes way for them.</summary>
+    private void OnCityButton()
+    {
+        ShowCityBuildingMode(!CityShowed, forceStupidMode: false);
+        m_city.SetCarsVisible(!CityShowed);
+    }
+
+    private void OnCityShown()
+    {
+        ShowModeButtons(false);
+        if (MainManager.Instance.MainTutorialCompleted())
+            AdsManager.Instance.HideBanner();
+    }
+
+    private void OnCityHidden()
+    {
+        ShowModeButtons(true);
+        CheckModeButtons();
+        UpdateCityBuildButton();
+        if (MainManager.Instance.MainTutorialCompleted())
+            AdsManager.Instance.ShowBanner();
+    }
+
+    private void ShowModeButtons(bool visible) =>
+        m_modeBar.Active = m_mode1Btn.Owner.Active = m_mode2Btn.Owner.Active = m_mode3Btn.Owner.Active = visible;
 }
