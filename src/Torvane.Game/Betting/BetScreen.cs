@@ -75,13 +75,7 @@ public abstract class BetScreen : UIScreen
 
     public void OnRightBetButton() => PlaceBet(BetChoice.RightWin, m_rightBetButton).Forget();
 
-    /// <summary>False, with its index, when the tutorial runs and the step of one of the screen's markers is not done.</summary>
-    public bool TutorialsShown(out int index)
-    {
-        var progress = MainManager.CurrentProfile.TutorialProfileData;
-        index = TutorialManager.Instance.Active ? m_tutorialMarkerList.FindIndex(marker => !progress.GetStatus(marker.TutorialId)) : -1;
-        return index < 0;
-    }
+    public bool TutorialsShown(out int index) => TutorialManager.Instance.TutorialsShown(m_tutorialMarkerList, out index);
 
     public virtual void SetBetLight(SceneObject objectTransform)
     {
@@ -110,15 +104,7 @@ public abstract class BetScreen : UIScreen
     }
 
     /// <summary>Hands over to the tutorial if one of the screen's markers is due; false when none is.</summary>
-    protected bool FirePendingMarker()
-    {
-        if (TutorialsShown(out var index))
-            return false;
-
-        TutorialManager.Instance.FireMarkerEvent(m_tutorialMarkerList[index]);
-        TutorialManager.Instance.CheckConditions();
-        return true;
-    }
+    protected bool FirePendingMarker() => TutorialManager.Instance.FirePendingMarker(m_tutorialMarkerList);
 
     /// <summary>Draws two new cars from the player's parts. They reach the screen a frame later if a weapon has to be changed.</summary>
     protected void BuildFreshPair()

@@ -186,11 +186,8 @@ public sealed partial class EverboutStartMenu : UIScreen
         m_city.SetCarsVisible(true);
         ShowCityBuildingMode(CityShowed, forceStupidMode: false);
 
-        if (!TutorialsShown(out var index))
-        {
-            FireMarker(m_tutorialMarkerList[index]);
+        if (TutorialManager.Instance.FirePendingMarker(m_tutorialMarkerList))
             return;
-        }
 
         MainManager.CurrentProfile.FirstRun = false;
         MainManager.Instance.GameType = EGameType.Everbout;

@@ -39,6 +39,25 @@ public sealed class TutorialManager : SingletonGameObject<TutorialManager>
     /// <summary>Fire first, then <see cref="CheckConditions"/>: a condition only remembers its marker.</summary>
     public void FireMarkerEvent(TutorialMarkerSO marker) => ConditionsManager.FireMarker(marker);
 
+    /// <summary>False, with its index, when the tutorial runs and the step of one of a screen's markers is not done.</summary>
+    public bool TutorialsShown(List<TutorialMarkerSO> markers, out int index)
+    {
+        var progress = MainManager.CurrentProfile.TutorialProfileData;
+        index = Active ? markers.FindIndex(marker => !progress.GetStatus(marker.TutorialId)) : -1;
+        return index < 0;
+    }
+
+    /// <summary>Fires the first of a screen's markers whose step is not done; false when there is none.</summary>
+    public bool FirePendingMarker(List<TutorialMarkerSO> markers)
+    {
+        if (TutorialsShown(markers, out var index))
+            return false;
+
+        FireMarkerEvent(markers[index]);
+        CheckConditions();
+        return true;
+    }
+
     public int GetPrevStepId(int curId) => ConditionsManager.GetPreviousId(curId);
 
     public void CheckConditions()
