@@ -107,7 +107,6 @@ public sealed class HubTests : IDisposable
     public void A_full_street_unlocks_the_gem_bet_and_a_second_level_the_streak()
     {
         ShowMoreModes();
-        m_game.TapAt(m_game.PointOf("GemBet/Padlock"));
         Assert.Equal((true, true), Padlocks());
 
         BuildEverything(level: 1);
