@@ -10,6 +10,12 @@ internal static class GalleryCommand
         var folder = new Option<string>("--out") { HelpName = "DIR", Description = "Where the pictures go", Required = true };
         var only = new Option<string>("--only") { Description = "Only names that contain this", DefaultValueFactory = _ => "" };
         var height = new Option<int>("--height") { Description = "In pixels", DefaultValueFactory = _ => 720 };
+        height.Validators.Add(given =>
+        {
+            if (given.GetValue(height) is < 90 or > 4320)
+                given.AddError("--height must be from 90 to 4320.");
+        });
+
         var command = new Command("gallery", "Writes a picture of every screen, popup, part and arena") { folder, only, height };
         command.SetAction(given => Run(given.GetRequiredValue(folder), given.GetRequiredValue(only), given.GetValue(height)));
         return command;
