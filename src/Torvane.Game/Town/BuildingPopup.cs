@@ -6,7 +6,6 @@ using Torvane.Engine.Services;
 using Torvane.Engine.Timing;
 using Torvane.Engine.UI;
 using Torvane.Game.GameData.Catalog;
-using Torvane.Game.GameData.Constants;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.UI;
 using Torvane.Game.Utils;
@@ -39,7 +38,7 @@ public sealed class BuildingPopup : Component
     private BuildingInfo? m_buildingProfileData;
     private Vector2? m_defaultAnchoredPosition;
 
-    public void ShowPopup(SceneObject anchorTransform, BuildingSO buildingSO, BuildingInfo buildingInfo, int sumOfSubLevels)
+    public void ShowPopup(SceneObject anchorTransform, BuildingSO buildingSO, BuildingInfo buildingInfo)
     {
         HidePopup();
         PlaceBeside(anchorTransform);
@@ -56,11 +55,10 @@ public sealed class BuildingPopup : Component
             return;
 
         var level = building.Levels[record.Level - 1];
-        var income = GameFormulas.CalcBuildingIncomePerSec(building.BaseIncome, record.GetSumOfSubLevels(building), record.Level);
         var cityWideEffect = EffectsManager.Instance.GetEffectModificator(building.Effects[0].type);
 
         m_popupLevelText.Text = record.Level.ToString(CultureInfo.InvariantCulture);
-        m_popupIncomeText.Text = $"+{income}";
+        m_popupIncomeText.Text = $"+{record.GetIncomePerSec(building)}";
         m_popupNameText.Text = Platform.Translations.Translate(level.Name);
         m_popupDescriptionText.Text = Platform.Translations.Translate(level.Description);
         m_bufText.Text = UnbuiltPopupController.DescribeEffect(building, cityWideEffect);

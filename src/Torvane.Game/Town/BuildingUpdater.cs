@@ -170,7 +170,7 @@ public sealed partial class BuildingUpdater : Component
 
         var opensPopup = IsBuild && pointer.HitObject?.Tag == BuildingTag;
         if (opensPopup)
-            m_buildingPopup.ShowPopup(Owner, m_buildingData, Record, GetSumOfSubLevels());
+            m_buildingPopup.ShowPopup(Owner, m_buildingData, Record);
 
         TryShowPopupAction.SafeInvoke(opensPopup ? m_buildingData.Id : NoBuilding);
     }

@@ -12,6 +12,7 @@ namespace Torvane.Game.Town;
 public sealed class UnbuiltPopupController : TwoButtonAlertController
 {
     private const string TemplatePath = "Prefabs/Game/UI/Alerts/UnBuiltPopup";
+    private const int TrustedDecimals = 6;
 
     [Wired] private Image m_mainIcon = null!;
     [Wired] private Label m_buildingNameText = null!;
@@ -65,5 +66,6 @@ public sealed class UnbuiltPopupController : TwoButtonAlertController
 
     public void OnCancel() => OnCancelButton();
 
-    private static string Whole(double value) => ((long)value).ToString(CultureInfo.InvariantCulture);
+    // Summed fractions can fall just short of a whole number: 0.1 + 0.7 must read 80%, not 79%.
+    private static string Whole(double value) => ((long)Math.Round(value, TrustedDecimals)).ToString(CultureInfo.InvariantCulture);
 }
