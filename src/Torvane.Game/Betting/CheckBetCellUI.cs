@@ -8,7 +8,7 @@ using static Torvane.Game.GameData.Profiles.BetInfo;
 
 namespace Torvane.Game.Betting;
 
-/// <summary>One row of a betting slip: the bet's number, the car that was backed, the car that won, and a tick or a cross.</summary>
+/// <summary>A row of a betting slip: its number, the car that was backed, the car that won, and a tick or a cross.</summary>
 public class CheckBetCellUI : Component
 {
     private const string BgSpriteFormat = "bg_cell_{0}_1";

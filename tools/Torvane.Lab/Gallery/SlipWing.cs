@@ -24,7 +24,12 @@ internal sealed class SlipWing : IWing
         {
             game.PlayToFirstScreen();
             TutorialManager.Instance.TutorialMode = isTutorial;
-            var room = new RoomCardSO { GamesCount = games, CorrectBidCountToWin = games / 2 + 1, HowMuchToWinForHardMoney = games };
+            var room = new RoomCardSO
+            {
+                GamesCount = games,
+                CorrectBidCountToWin = games / 2 + 1,
+                HowMuchToWinForHardMoney = games,
+            };
             CheckBetMode1Controller.Show(
                 Bets.Series(bets), room, MainManager.CurrentPlayer, autoClose: false, isAnimate: true, null, null, null);
             game.Play(seconds);

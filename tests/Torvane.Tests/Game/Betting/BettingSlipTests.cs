@@ -78,6 +78,7 @@ public sealed class BettingSlipTests : IDisposable
         Show("+-+?");
 
         var coins = GameStrings.GetMoneyCountLocalizedString(0.3 * MainManager.Instance.City!.GetRevenuePerHour());
+        Assert.NotEqual(GameStrings.GetMoneyCountLocalizedString(0), coins);
         string[] labels =
             ["Score/Counter", "CoinGoal/Amount", "CoinGoal/Progress/Counter", "GemGoal/Amount", "GemGoal/Progress/Counter"];
         Assert.Equal(["2/5", $" + {coins}", "2/3", " + 6", "2/4"], labels.Select(path => TextOf(Part($"Window/{path}"))));
