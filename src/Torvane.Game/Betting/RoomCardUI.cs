@@ -182,9 +182,6 @@ public sealed class RoomCardUI : Component
         RoomUnlockingFinishedAction -= OnRoomUnlockingFinished;
     }
 
-    private static double Bonus(double prize, EEffectType effect) =>
-        prize * Percent * EffectsManager.Instance.GetEffectModificator(effect);
-
     private static void OnEntered()
     {
         BetMode1Panel.OpenTournament();
@@ -194,11 +191,13 @@ public sealed class RoomCardUI : Component
     private void ShowPrizes()
     {
         var room = m_roomReadonlyData;
-        var coins = Math.Ceiling(room.SoftMoneyForCorrectBidsCountMatch * Percent * MainManager.Instance.City!.GetRevenuePerHour());
+        var revenue = MainManager.Instance.City!.GetRevenuePerHour();
+        var coins = Math.Ceiling(room.SoftMoneyForCorrectBidsCountMatch * revenue * Percent);
+        var bonus = coins * Percent * EffectsManager.Instance.GetEffectModificator(EEffectType.betRewardSoft);
         m_winBidCountText.Text = $"{room.CorrectBidCountToWin}";
-        m_moneyPerWinText.Text = GameStrings.GetMoneyCountLocalizedString(coins + Bonus(coins, EEffectType.betRewardSoft));
+        m_moneyPerWinText.Text = GameStrings.GetMoneyCountLocalizedString(coins + bonus);
         m_hardBidCountText.Text = $"{room.HowMuchToWinForHardMoney}";
-        m_hardPrizeText.Text = $"{room.HardMoneyForWin + (int)Bonus(room.HardMoneyForWin, EEffectType.betRewardHard)}";
+        m_hardPrizeText.Text = $"{EverboutMainMenu.GetHardReward(room)}";
     }
 
     private void ShowPrices()
