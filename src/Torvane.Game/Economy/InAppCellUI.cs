@@ -67,7 +67,8 @@ public sealed class InAppCellUI : Component
         null => "-",
         { EntityType: EEntityType.HardToSoft } =>
             GameStrings.GetMoneyCountLocalizedString(MainManager.Instance.City!.GetRevenueByHardMoney(pack.Price)),
-        var coins when coins.Is(EEntityType.Money, (int)EMoneyType.soft) => GameStrings.GetMoneyCountLocalizedString(coins.EntityCount),
+        var coins when coins.Is(EEntityType.Money, (int)EMoneyType.soft) =>
+            GameStrings.GetMoneyCountLocalizedString(coins.EntityCount),
         { EntityType: EEntityType.Money } money => $"{money.EntityCount:0}",
         _ => null,
     };

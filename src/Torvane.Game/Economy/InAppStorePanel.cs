@@ -104,7 +104,8 @@ public sealed class InAppStorePanel : UIScreen
             return;
 
         m_purchasesLayoutGroup.Owner.CloneChildrens(packs.Length);
-        m_controllersPurchases = [.. m_purchasesLayoutGroup.GetCellsTransform().Select(cell => cell.Owner.Require<InAppCellUI>())];
+        var cells = m_purchasesLayoutGroup.GetCellsTransform();
+        m_controllersPurchases = [.. cells.Select(cell => cell.Owner.Require<InAppCellUI>())];
         foreach (var (cell, pack) in m_controllersPurchases.Zip(packs))
         {
             cell.Show(pack);

@@ -155,8 +155,8 @@ public partial class UIScreen
 
     private static void OfferHardMoney(int missing)
     {
-        var store = CurrentScreen as InAppStorePanel ?? OpenScreen(EGameScreen.InAppStore, isClosePrevious: true) as InAppStorePanel;
-        store?.SelectTargetPurchase(Need(EMoneyType.hard, missing));
+        var store = CurrentScreen is InAppStorePanel ? CurrentScreen : OpenScreen(EGameScreen.InAppStore, isClosePrevious: true);
+        (store as InAppStorePanel)?.SelectTargetPurchase(Need(EMoneyType.hard, missing));
     }
 
     private static void OfferSoftMoney(double missing)
@@ -164,7 +164,9 @@ public partial class UIScreen
         // A city without income gives an infinite price.
         var price = int.CreateSaturating(MainManager.Instance.City!.GetHardMoneyForSoftMoney(missing));
         m_suggestAddMoneySoftAlertController = SuggestAddMoneySoftAlertController.Show(
-            price < 0 ? int.MaxValue : price, OnSuggestAddMoneySoftAlertBuyBtnClicked, OnSuggestAddMoneySoftAlertCancelBtnClicked);
+            price < 0 ? int.MaxValue : price,
+            OnSuggestAddMoneySoftAlertBuyBtnClicked,
+            OnSuggestAddMoneySoftAlertCancelBtnClicked);
     }
 
     private static RewardEntity Need(EMoneyType moneyType, int count) =>

@@ -1,7 +1,6 @@
 using Torvane.Game.Frame;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.UI;
-using Torvane.Harness;
 
 namespace Torvane.Lab.Gallery;
 

@@ -70,6 +70,15 @@ public sealed class OfflineIncomeTests : IDisposable
     }
 
     [Fact]
+    public void An_offer_that_was_never_answered_counts_towards_the_next()
+    {
+        (Player.OfflineEarnings, Player.PreviousOfflineTimeSecs) = (1, s_absence.TotalSeconds);
+        m_game.StayAway(s_absence);
+
+        AssertEarnedIn(2 * s_absence, Player.TotalEarnings);
+    }
+
+    [Fact]
     public void Quitting_during_the_splash_does_not_forfeit_the_absence()
     {
         m_game.Quit();
