@@ -219,7 +219,8 @@ public sealed class RoomCardUI : Component
     private void OnTicketsChanged(int count) => UpdateUI();
 
     private void OnUnlocked() =>
-        StartRoutine(CommonCoroutines.WaitSecs(NextRoomDelay, () => RoomUnlockingFinishedAction.SafeInvoke(m_roomReadonlyData.Id)));
+        StartRoutine(CommonCoroutines.WaitSecs(
+            NextRoomDelay, () => RoomUnlockingFinishedAction.SafeInvoke(m_roomReadonlyData.Id)));
 
     private void OnRoomUnlockingFinished(int roomId)
     {
