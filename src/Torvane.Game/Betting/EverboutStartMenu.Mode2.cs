@@ -97,7 +97,8 @@ public sealed partial class EverboutStartMenu
             return;
 
         if (m_timerStarted)
-            m_betMode2Popup = BetMode2Controller.Show((float)GetElapsedSecsForMode2(), OnMode2WatchAd, ProceedMode2, HideMode2Popup);
+            m_betMode2Popup = BetMode2Controller.Show(
+                (float)GetElapsedSecsForMode2(), OnMode2WatchAd, ProceedMode2, HideMode2Popup);
         else
             GotoMode2();
     }

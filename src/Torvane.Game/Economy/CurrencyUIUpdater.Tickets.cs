@@ -25,7 +25,7 @@ public sealed partial class CurrencyUIUpdater
         ContinuePeriod();
     }
 
-    /// <summary>Catches up on the time in which no bar was active. After a whole period or more, the begun one counts too.</summary>
+    /// <summary>Catches up on the time in which no bar was active. After a whole period, the begun one counts too.</summary>
     private void ProcessTimerStuff() => ContinuePeriod(bonusIfOverdue: 1);
 
     /// <summary>Judges by the timestamp, not the timer: the game may have been minimised for many periods.</summary>

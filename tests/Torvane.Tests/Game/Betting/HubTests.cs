@@ -168,7 +168,8 @@ public sealed class HubTests : IDisposable
         m_game.Play(0.5);
         m_game.Tap("Window/Ok");
 
-        Assert.Equal((screen, ticketsLeft, screen == EGameScreen.BetMode3), (Screen, Player.TicketMoney, Player.Mode3Data.Bought));
+        Assert.Equal((screen, ticketsLeft), (Screen, Player.TicketMoney));
+        Assert.Equal(screen == EGameScreen.BetMode3, Player.Mode3Data.Bought);
     }
 
     private static void BuildEverything(int level)
