@@ -1,11 +1,9 @@
-using Torvane.Engine.Content;
-using Torvane.Engine.Scenes;
 using Torvane.Game.Betting;
 using Torvane.Game.Fights;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData.Profiles;
-using Torvane.Game.Tutorial;
 using Torvane.Game.Town;
+using Torvane.Game.Tutorial;
 using Torvane.Game.UI;
 using Torvane.Harness;
 using static Torvane.Game.GameData.Profiles.BetInfo.BetChoice;
