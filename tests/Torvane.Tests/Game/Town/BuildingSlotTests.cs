@@ -1,12 +1,9 @@
-using Torvane.Engine.Animation;
-using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.UI;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData.Catalog;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.Town;
-using Torvane.Game.UI;
 
 namespace Torvane.Tests.Game.Town;
 
@@ -112,7 +109,7 @@ public sealed class BuildingSlotTests : IDisposable
         m_game.Tap($"{Stall}/Controls/Upgrade");
         Assert.Equal((19, 0), (Player.SoftMoney, StallRecord.SubLevel));
 
-        Answer("Ok");
+        Answer("Trade");
         Assert.Equal((19 + 72 - 20, 1), (Player.SoftMoney, StallRecord.SubLevel));
     }
 
