@@ -1,5 +1,4 @@
 using Torvane.Game.Frame;
-using Torvane.Game.UI;
 using Torvane.Harness;
 
 namespace Torvane.Lab.Gallery;
@@ -36,9 +35,7 @@ internal sealed class RoomListWing : IWing
         new(name, game =>
         {
             game.PlayToFirstScreen();
-            MainManager.Instance.GameType = EGameType.Everbout;
-            MainManager.Instance.ShowRandomArena();
-            UIScreen.OpenScreen(EGameScreen.BetMode1, isClosePrevious: true);
+            game.Tap("Tournaments");
             game.Play(1);
             stage(game);
         });

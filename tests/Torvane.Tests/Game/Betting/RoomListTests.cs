@@ -196,8 +196,8 @@ public sealed class RoomListTests : IDisposable
 
     private void OpenList()
     {
-        MainManager.Instance.GameType = EGameType.Everbout;
-        UIScreen.OpenScreen(EGameScreen.BetMode1, isClosePrevious: true);
+        m_game.Play(1);
+        m_game.Tap("Tournaments");
         m_game.Play(1);
     }
 }
