@@ -51,6 +51,9 @@ internal static class FramesCommand
         UIScreen.ScreenChanged += _ => openings.Add(game.Costs.Count);
 
         ReportAtRest(game, "hub");
+        game.EnterTournament();
+        game.WaitForBet();
+        ReportAtRest(game, "bet");
         game.EnterArena();
         var (ally, enemy) = game.DrawPair(Cars.PartGroups[^1]);
         game.StageFight(ally, enemy);
