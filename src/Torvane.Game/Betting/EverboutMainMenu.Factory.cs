@@ -1,6 +1,5 @@
 using Torvane.Engine.Animation;
 using Torvane.Engine.Content;
-using Torvane.Engine.Scenes;
 using Torvane.Engine.UI;
 using Torvane.Game.Economy;
 using Torvane.Game.Fights.Assembly;
