@@ -26,7 +26,7 @@ internal sealed class BuildingWing : IWing
     {
         game.PlayToFirstScreen();
         MainManager.CurrentPlayer.SoftMoney = 50_000;
-        MainManager.Instance.City!.ShowBuildingMode();
+        game.Tap("BuildMode");
         game.Play(1);
         game.Tap(Slot(slot).Find("View/Controls/Build")!);
         game.Play(1);

@@ -73,7 +73,7 @@ public sealed class BuildingPopupsTests
     {
         var game = TestGame.AtFirstScreen();
         MainManager.CurrentPlayer.SoftMoney = 1e9;
-        MainManager.Instance.City!.ShowBuildingMode();
+        game.Tap("BuildMode");
         game.Play(1);
         return game;
     }
