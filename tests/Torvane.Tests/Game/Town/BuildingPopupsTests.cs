@@ -4,7 +4,6 @@ using Torvane.Engine.UI;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData.Catalog;
 using Torvane.Game.Town;
-using Torvane.Harness;
 
 namespace Torvane.Tests.Game.Town;
 
