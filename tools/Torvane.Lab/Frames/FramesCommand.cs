@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Torvane.Desktop;
+using Torvane.Game.GameData.Profiles;
 using Torvane.Game.UI;
 using Torvane.Harness;
 
@@ -51,13 +52,16 @@ internal static class FramesCommand
         UIScreen.ScreenChanged += _ => openings.Add(game.Costs.Count);
 
         ReportAtRest(game, "hub");
-        game.EnterTournament();
+        game.Tap("Tournaments");
+        game.WaitFor(EGameScreen.BetMode1);
+        game.Play(SettleSeconds);
+        game.Tap("Room1/Card/Buttons/Play");
+        game.WaitForTournament();
         game.WaitForBet();
         ReportAtRest(game, "bet");
-        game.EnterArena();
-        var (ally, enemy) = game.DrawPair(Cars.PartGroups[^1]);
-        game.StageFight(ally, enemy);
+        game.Bet(BetInfo.BetChoice.LeftWin);
         Report(game, "fight", () => game.FinishFight());
+        game.WaitForTournament();
 
         Figure.Print("worst_screen_open_ms", openings.Max(frame => game.Costs.Skip(frame).Take(OpeningFrames).Max().Milliseconds));
         using var process = Process.GetCurrentProcess();
