@@ -56,7 +56,7 @@ public abstract class BetScreen : UIScreen
     public SceneObject? EnemyCar => m_enemyObject.IsAlive() ? m_enemyObject : null;
 
     /// <summary>While it is true, taps that would lead away from the screen are ignored.</summary>
-    protected virtual bool IsBusy => isBet || AdsManager.Instance.GetInterstitialState() == AdsManager.InterstitialState.Showing;
+    public virtual bool IsBusy => isBet || AdsManager.Instance.GetInterstitialState() == AdsManager.InterstitialState.Showing;
 
     public static async Task DestroyObjectAsync(SceneObject go, float delay)
     {

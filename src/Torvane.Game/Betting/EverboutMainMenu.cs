@@ -45,6 +45,9 @@ public sealed partial class EverboutMainMenu : BetScreen
 
     private YesNoAlertController? m_backPopup;
 
+    /// <summary>Until the tournament has resumed, prizes may be waiting that no tap must get ahead of.</summary>
+    private bool m_isOpening;
+
     public bool FightButtonInteractable => true;
 
     private static ProfileData Profile => MainManager.CurrentProfile;
@@ -119,6 +122,7 @@ public sealed partial class EverboutMainMenu : BetScreen
     protected override void OnEnable()
     {
         BetResultWindow.CloseWindowAction += OnResultWindowClose;
+        m_isOpening = true;
         OpenFactory();
         StartRoutine(CommonCoroutines.WaitTwoFrames(ResumeTournament));
     }
@@ -148,6 +152,7 @@ public sealed partial class EverboutMainMenu : BetScreen
 
     private void ResumeTournament()
     {
+        m_isOpening = false;
         ShowProgress(true);
         MainManager.Instance.BattleField.SetCollidersVibisble(true);
         MainManager.Instance.BattleField.SetDestroyersVisible(true);

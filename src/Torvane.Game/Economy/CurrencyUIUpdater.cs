@@ -2,6 +2,7 @@ using Torvane.Engine.Animation;
 using Torvane.Engine.Content;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.UI;
+using Torvane.Game.Betting;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData.Catalog;
 using Torvane.Game.GameData.Constants;
@@ -44,7 +45,11 @@ public sealed partial class CurrencyUIUpdater : Component
 
     public static void ConvertToZeroBased(ref string text) => CommonUtils.ConvertToZeroBased(ref text);
 
-    public void OnInAppPurchasesButtonClick() => UIScreen.OpenScreen(EGameScreen.InAppStore, isClosePrevious: true);
+    public void OnInAppPurchasesButtonClick()
+    {
+        if (UIScreen.CurrentScreen is not BetScreen { IsBusy: true })
+            UIScreen.OpenScreen(EGameScreen.InAppStore, isClosePrevious: true);
+    }
 
     public void HideStoreButton() => m_inAppPurchasesButton.Owner.Active = false;
 

@@ -122,9 +122,11 @@ public sealed partial class MainManager : SingletonGameObject<MainManager>
     {
         m_isInBackground = paused;
         Platform.Adverts.SetPaused(paused);
+
+        // A scene that has only just loaded counts the absence by itself, a frame later.
         if (paused)
             SaveAsLastOnline();
-        else if (MainSceneLoaded || Scene.ActiveName == NextSceneLoader.MainScene)
+        else if (MainSceneLoaded ? m_isAbsenceCounted : Scene.ActiveName == NextSceneLoader.MainScene)
             ApplyOfflineRevenue();
     }
 

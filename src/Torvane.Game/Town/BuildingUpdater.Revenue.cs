@@ -69,7 +69,14 @@ public sealed partial class BuildingUpdater
         m_timerStarted = true;
     }
 
-    private void OnSecondPassed() => m_revenueProgressImg.Fill = 1 - (float)(m_timer.ElapsedSeconds / m_timer.TotalDuration);
+    private void OnSecondPassed()
+    {
+        // More left than a whole period: the clock was set back, as it is when summer time ends.
+        if (m_timer.ElapsedSeconds > m_timer.TotalDuration)
+            RestartTimer();
+
+        m_revenueProgressImg.Fill = 1 - (float)(m_timer.ElapsedSeconds / m_timer.TotalDuration);
+    }
 
     private void OnTimeout()
     {

@@ -129,6 +129,7 @@ public sealed partial class BuildingUpdater
 
         m_eqPlayerData.CityData.AddBuilding(m_buildingData.Id);
         OnBuild(cost);
+        m_buildingPopup.UpdatePopup();
     }
 
     private void OnBuild(double cost)

@@ -7,6 +7,7 @@ using Torvane.Game.GameData.Catalog;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.Town;
 using Torvane.Game.UI;
+using Torvane.Game.UI.Alerts;
 using static Torvane.Game.GameData.Profiles.BetInfo.BetChoice;
 
 namespace Torvane.Tests.Game.Betting;
@@ -178,6 +179,22 @@ public sealed class TournamentTests : IDisposable
         m_game.PlayRounds(true, true);
         ReopenAsAfterShop();
         TapWhenOffered("Claim");
+        AssertMoney(23, gems: 10);
+    }
+
+    [Fact]
+    public void Back_cannot_get_ahead_of_the_prizes()
+    {
+        m_game.PlayRounds(true, true);
+        m_game.Bet(LeftWin);
+        m_game.DecideFight(LeftWin);
+        m_game.WaitFor(EGameScreen.EverboutMainMenu);
+
+        ((EverboutMainMenu)m_game.BetScreen).OnBackButton();
+        TapWhenOffered("Claim");
+
+        m_game.Play(1);
+        Assert.Null(UIAlertController.m_AlertsManager.CurrentAlert);
         AssertMoney(23, gems: 10);
     }
 

@@ -70,6 +70,33 @@ public sealed class OfflineIncomeTests : IDisposable
     }
 
     [Fact]
+    public void Minimising_while_the_city_loads_makes_one_offer()
+    {
+        m_game.Quit();
+        m_game.ShiftWallClock(s_absence);
+        m_game.Launch();
+        m_game.PlayUntil(() => MainManager.Instance.MainSceneLoaded);
+        m_game.StayAway(TimeSpan.Zero);
+        m_game.Play(2);
+
+        m_game.Tap("Window/Single");
+        m_game.Play(1);
+
+        Assert.True(m_game.CanTap("Tournaments"));
+        AssertSettledInPools(s_absence);
+    }
+
+    [Fact]
+    public void A_clock_set_back_does_not_stop_the_city()
+    {
+        var before = Pools;
+        m_game.ShiftWallClock(TimeSpan.FromHours(-1));
+        m_game.Play(6);
+
+        Assert.True(Pools > before);
+    }
+
+    [Fact]
     public void An_offer_that_was_never_answered_counts_towards_the_next()
     {
         (Player.OfflineEarnings, Player.PreviousOfflineTimeSecs) = (1, s_absence.TotalSeconds);
