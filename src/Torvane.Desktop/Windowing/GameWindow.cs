@@ -44,7 +44,7 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         SDL_SetWindowMinimumSize(m_window, SmallestWidth, SmallestHeight);
-        m_renderer = new Renderer(m_surface.Gpu);
+        m_renderer = new Renderer(m_surface.Gpu, isLive: true);
     }
 
     private SKSizeI SizeInPixels

@@ -11,9 +11,11 @@ public sealed class Renderer : IDisposable
     private readonly RasterCache m_rasters;
     private readonly Painter m_painter;
 
-    public Renderer(GRContext? gpu)
+    /// <param name="gpu">Null to draw in memory.</param>
+    /// <param name="isLive">A live picture would rather be soft for a frame or two than late.</param>
+    public Renderer(GRContext? gpu, bool isLive = false)
     {
-        m_rasters = new RasterCache(gpu);
+        m_rasters = new RasterCache(gpu, mayDraft: isLive);
         m_painter = new Painter(m_rasters);
     }
 

@@ -9,7 +9,8 @@ namespace Torvane.Engine.Rendering;
 
 /// <summary>
 /// A picture from an SVG file. Its size is its <c>viewBox</c>, and the SVG's (0, 0) is its origin in the world.
-/// <c>data-slice="left top right bottom"</c> gives it borders that do not stretch.
+/// <c>data-slice="left top right bottom"</c> gives it borders that do not stretch. A glow or a distant backdrop saves memory
+/// with <c>data-max-zoom="1"</c>: enlarged beyond that, it is stretched and not drawn more finely.
 /// </summary>
 public sealed class Sprite : IContentValue<Sprite>
 {
@@ -24,8 +25,9 @@ public sealed class Sprite : IContentValue<Sprite>
         m_file = file;
         m_picture = new Lazy<SKPicture>(() => ParsePicture(fullPath));
 
-        var (viewBox, slice) = ReadHeader(fullPath);
+        var (viewBox, slice, maxZoom) = ReadHeader(fullPath);
         Size = new Vector2(viewBox[2], viewBox[3]);
+        MaxZoom = maxZoom;
         var bottomLeft = new Vector2(viewBox[0], -viewBox[1] - Size.Y);
         Bounds = new Box(bottomLeft / PixelsPerUnit, (bottomLeft + Size) / PixelsPerUnit);
         Borders = slice is null ? null : (slice[0], slice[1], slice[2], slice[3]);
@@ -41,6 +43,8 @@ public sealed class Sprite : IContentValue<Sprite>
 
     internal (float Left, float Top, float Right, float Bottom)? Borders { get; }
 
+    internal float MaxZoom { get; }
+
     /// <summary>Parsed when it is first drawn: a run without pictures never pays for it.</summary>
     internal SKPicture Picture => m_picture.Value;
 
@@ -49,14 +53,14 @@ public sealed class Sprite : IContentValue<Sprite>
 
     public override string ToString() => m_file;
 
-    private (float[] ViewBox, float[]? Slice) ReadHeader(string fullPath)
+    private (float[] ViewBox, float[]? Slice, float MaxZoom) ReadHeader(string fullPath)
     {
         try
         {
             using var xml = XmlReader.Create(fullPath);
             xml.MoveToContent();
             return FourNumbers(xml, "viewBox") is [_, _, > 0, > 0] viewBox
-                ? (viewBox, FourNumbers(xml, "data-slice"))
+                ? (viewBox, FourNumbers(xml, "data-slice"), ReadMaxZoom(xml))
                 : throw new FormatException("a sprite needs a viewBox with a size");
         }
         catch (Exception exception) when (exception is XmlException or FormatException)
@@ -65,11 +69,20 @@ public sealed class Sprite : IContentValue<Sprite>
         }
     }
 
+    private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
+
+    private static float ReadMaxZoom(XmlReader xml) => xml.GetAttribute("data-max-zoom") switch
+    {
+        null => float.PositiveInfinity,
+        var text when Number(text) is > 0 and var zoom => zoom,
+        _ => throw new FormatException("data-max-zoom must be above 0"),
+    };
+
     private static float[]? FourNumbers(XmlReader xml, string attribute) =>
         xml.GetAttribute(attribute)?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) switch
         {
             null => null,
-            { Length: 4 } words => [.. words.Select(word => float.Parse(word, CultureInfo.InvariantCulture))],
+            { Length: 4 } words => [.. words.Select(Number)],
             _ => throw new FormatException($"{attribute} needs four numbers"),
         };
 
