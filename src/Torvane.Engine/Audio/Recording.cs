@@ -3,6 +3,8 @@ namespace Torvane.Engine.Audio;
 /// <summary>The samples of a sound, made once and only when somebody listens. Worlds and threads can share it.</summary>
 internal sealed class Recording(Func<float[]> synthesise) : IThreadPoolWorkItem
 {
+    private const int SongSamples = 30 * Mixer.SampleRate;
+
     private readonly Lazy<float[]> m_samples = new(synthesise);
     private int m_requested;
 
@@ -21,5 +23,10 @@ internal sealed class Recording(Func<float[]> synthesise) : IThreadPoolWorkItem
         return null;
     }
 
-    void IThreadPoolWorkItem.Execute() => _ = Samples;
+    void IThreadPoolWorkItem.Execute()
+    {
+        // A song leaves tens of megabytes of scraps, and play allocates too little ever to have them collected.
+        if (Samples.Length > SongSamples)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
 }
