@@ -3,7 +3,6 @@ using System.Diagnostics;
 using Torvane.Desktop;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.UI;
-using Torvane.Harness;
 
 namespace Torvane.Lab.Frames;
 

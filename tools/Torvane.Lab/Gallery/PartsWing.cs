@@ -1,10 +1,8 @@
-using Torvane.Engine.Content;
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
-using Torvane.Engine.UI;
+using Torvane.Game.Fights.Cars;
 using Torvane.Game.GameData;
 using Torvane.Game.GameData.Catalog;
-using Torvane.Game.Fights.Cars;
 using Torvane.Harness;
 
 namespace Torvane.Lab.Gallery;

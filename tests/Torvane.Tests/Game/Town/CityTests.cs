@@ -1,10 +1,8 @@
 using Torvane.Engine.Rendering;
-using Torvane.Engine.Scenes;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData.Catalog;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.Town;
-using Torvane.Game.UI;
 using Torvane.Game.Utils;
 
 namespace Torvane.Tests.Game.Town;
