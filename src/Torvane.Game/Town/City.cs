@@ -80,6 +80,7 @@ public sealed class City : Component
         {
             var rate = OfflineIncomePerSec(slot.BuildingData, info);
             info.AccumulatedRevenue = RevenuePool.Add(info.AccumulatedRevenue, rate * offlineSecs, rate);
+            slot.ForceUpdateUI();
         }
     }
 
