@@ -55,7 +55,7 @@ internal sealed class RasterCache(GRContext? gpu, bool mayDraft) : IDisposable
             return exact;
 
         var size = SizeAt(sprite, step);
-        if (!mayDraft || size.Width * size.Height < LargePixels)
+        if (!mayDraft || !IsLarge(size))
             return Keep((sprite, step), Rasterize(sprite, size));
 
         // Shrunk to half, a finer raster still looks right.
@@ -70,6 +70,8 @@ internal sealed class RasterCache(GRContext? gpu, bool mayDraft) : IDisposable
     }
 
     public void Dispose() => DropAll();
+
+    private static bool IsLarge(SKSizeI size) => size.Width * size.Height >= LargePixels;
 
     private static float LongerSide(Sprite sprite) => Math.Max(sprite.Size.X, sprite.Size.Y);
 
@@ -160,8 +162,7 @@ internal sealed class RasterCache(GRContext? gpu, bool mayDraft) : IDisposable
     {
         foreach (var (key, raster) in m_rasters)
         {
-            var isLarge = raster.Image.Width * raster.Image.Height >= LargePixels;
-            if (m_frame - raster.LastUsed > (isLarge ? LargeIdleFrames : IdleFrames))
+            if (m_frame - raster.LastUsed > (IsLarge(raster.Image.Info.Size) ? LargeIdleFrames : IdleFrames))
                 Drop(key);
         }
     }

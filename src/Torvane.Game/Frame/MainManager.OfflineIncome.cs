@@ -28,7 +28,7 @@ public sealed partial class MainManager
     /// <summary>Until then the last-online time must stay as it is, or the absence would earn nothing.</summary>
     private bool m_isAbsenceCounted;
 
-    private static void RebuildBuildingEffects()
+    public static void RebuildBuildingEffects()
     {
         var player = CurrentPlayer;
         EffectsManager.Instance.ClearEffects();

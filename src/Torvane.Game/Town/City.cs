@@ -66,9 +66,8 @@ public sealed class City : Component
         var (total, offline) = (0.0, 0.0);
         foreach (var (slot, info) in Built())
         {
-            var rate = OfflineIncomePerSec(slot.BuildingData, info);
-            total += RevenuePool.Add(info.AccumulatedRevenue, rate * secs, rate);
-            offline += RevenuePool.Add(0, rate * secs, rate);
+            total += PoolAfterAbsence(info.AccumulatedRevenue, secs, slot.BuildingData, info);
+            offline += PoolAfterAbsence(0, secs, slot.BuildingData, info);
         }
 
         return (total, offline);
@@ -78,8 +77,7 @@ public sealed class City : Component
     {
         foreach (var (slot, info) in Built())
         {
-            var rate = OfflineIncomePerSec(slot.BuildingData, info);
-            info.AccumulatedRevenue = RevenuePool.Add(info.AccumulatedRevenue, rate * offlineSecs, rate);
+            info.AccumulatedRevenue = PoolAfterAbsence(info.AccumulatedRevenue, offlineSecs, slot.BuildingData, info);
             slot.ForceUpdateUI();
         }
     }
@@ -135,22 +133,22 @@ public sealed class City : Component
         if (MainManager.CurrentProfile.FirstRun)
             player.CityData.ClearBuildings();
 
-        EffectsManager.Instance.ClearEffects();
         foreach (var building in GameDatabase.Instance.GetBuildingsDict().Values)
         {
             // After the first run too: a city without income could never afford anything.
             if (Math.Abs(building.BaseBuildCost) < 1)
                 player.CityData.AddBuilding(building.Id);
-
-            player.CityData.RecalculateBuildingEffects(building, player);
         }
+
+        MainManager.RebuildBuildingEffects();
     }
 
-    private static double OfflineIncomePerSec(BuildingSO building, BuildingInfo info)
+    private static double PoolAfterAbsence(double pool, double secs, BuildingSO building, BuildingInfo info)
     {
         var income = info.GetIncomePerSec(building);
         var bonus = EffectsManager.Instance.GetEffectModificator(EEffectType.incomePassiveRevenue);
-        return income * GameConstants.PassiveIncomeCoeff + income * bonus * building.Level;
+        var rate = income * GameConstants.PassiveIncomeCoeff + income * bonus * building.Level;
+        return RevenuePool.Add(pool, rate * secs, rate);
     }
 
     private IEnumerable<(BuildingUpdater Slot, BuildingInfo Info)> Built()
