@@ -30,7 +30,8 @@ public sealed class InAppCellUI : Component
     /// <summary>The money icons.</summary>
     [Wired] private List<Sprite> m_rewardsSpriteAtlas = [];
 
-    private double lastClickTime;
+    /// <summary>Long ago, so that a tap just after the start counts too.</summary>
+    private double lastClickTime = double.NegativeInfinity;
 
     public delegate void OnBuyButtonClickedDelegate(InAppCellUI cell);
 

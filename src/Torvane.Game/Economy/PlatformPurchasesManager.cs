@@ -107,7 +107,7 @@ public sealed class PlatformPurchasesManager : SingletonGameObject<PlatformPurch
         }
 
         UILoadingIndicatorFactory.ShowInAppIndicator();
-        Logger.Log($"Purchasing product asychronously: '{product.Id}'");
+        Logger.Log($"Purchasing product asychronously: '{product.Id}' - consumable - on sale: {product.IsOnSale}");
         m_StoreController.Buy(product);
     }
 

@@ -12,6 +12,14 @@ internal sealed class MoneyWing : IWing
         Shortfall("money-coins", EMoneyType.soft, 1500),
         Shortfall("money-tickets", EMoneyType.ticket, 2),
         Shortfall("money-store", EMoneyType.hard, 100),
+        Shortfall("money-store-truckload", EMoneyType.hard, 1000),
+        new("money-store-end", game =>
+        {
+            game.PlayToFirstScreen();
+            UIScreen.OpenScreen(EGameScreen.InAppStore, isClosePrevious: true);
+            game.Frame();
+            game.Scroll("Shelf", -20);
+        }),
         new("money-offline", game =>
         {
             game.PlayToFirstScreen();

@@ -1,7 +1,10 @@
+using Torvane.Engine.Scenes;
 using Torvane.Engine.UI;
 using Torvane.Game.Economy;
 using Torvane.Game.Frame;
+using Torvane.Game.GameData.Constants;
 using Torvane.Game.GameData.Profiles;
+using Torvane.Game.Town;
 using Torvane.Game.UI;
 using Torvane.Game.UI.Alerts;
 
@@ -10,7 +13,9 @@ namespace Torvane.Tests.Game.Economy;
 public sealed class InAppStoreTests : IDisposable
 {
     private const int GemBag = 1;
-    private const int Tickets = 4;
+    private const int Tickets = 7;
+
+    private static readonly (int Cell, int Price)[] s_coinPacks = [(4, 10), (5, 45), (6, 150)];
 
     private readonly TestGame m_game = TestGame.AtFirstScreen();
 
@@ -24,6 +29,8 @@ public sealed class InAppStoreTests : IDisposable
     private static EquipmentPlayerData Player => MainManager.CurrentPlayer;
 
     private static ScrollView Shelf => UIScreen.CurrentScreen!.Owner.GetInTree<ScrollView>()!;
+
+    private static City City => MainManager.Instance.City!;
 
     public void Dispose() => m_game.Dispose();
 
@@ -44,6 +51,7 @@ public sealed class InAppStoreTests : IDisposable
     public void Tickets_are_not_charged_for_a_double_tap_or_when_they_are_full()
     {
         Player.TicketMoney = 0;
+        m_game.Scroll("Shelf", -10);
         TapBuy(Tickets);
         TapBuy(Tickets);
         Assert.Equal((3, 14), (Player.TicketMoney, Player.HardMoney));
@@ -72,5 +80,48 @@ public sealed class InAppStoreTests : IDisposable
         Assert.Equal(Shelf.Viewport.WorldArea.Center.X, Shelf.Content.Owner.Children[cell].Rect.WorldArea.Center.X, 0.01);
     }
 
-    private void TapBuy(int cell) => m_game.Tap(Shelf.Content.Owner.Children[cell].GetInTree<Button>()!.Owner);
+    [Fact]
+    public void A_coin_pack_takes_its_gems_and_pays_what_its_cell_shows_at_the_rate_of_a_bigger_city()
+    {
+        var coinsPerGem = City.GetRevenueByHardMoney(1);
+        m_game.LaunchWithCity((3, 2), (2, 1));
+        UIScreen.OpenScreen(EGameScreen.InAppStore, isClosePrevious: true);
+        Player.HardMoney = 300;
+        m_game.Scroll("Shelf", -10);
+        Assert.True(City.GetRevenueByHardMoney(1) > coinsPerGem);
+
+        foreach (var (cell, price) in s_coinPacks)
+        {
+            var (coins, gems, value) = (Player.SoftMoney, Player.HardMoney, City.GetRevenueByHardMoney(price));
+            Assert.Equal(GameStrings.GetMoneyCountLocalizedString(value), Cell(cell).Find("Count")!.Require<Label>().Text);
+
+            TapBuy(cell);
+
+            Assert.Equal((coins + value, gems - price), (Player.SoftMoney, Player.HardMoney));
+        }
+    }
+
+    [Fact]
+    public void Too_few_gems_for_a_coin_pack_bring_the_cheapest_gem_pack_that_covers_them_into_view()
+    {
+        m_game.Scroll("Shelf", -10);
+        Assert.False(IsInView(GemBag));
+
+        var (coins, cell) = (Player.SoftMoney, s_coinPacks[^1].Cell);
+        TapBuy(cell);
+
+        Assert.Equal((coins, 20), (Player.SoftMoney, Player.HardMoney));
+        Assert.True(IsInView(GemBag));
+        Assert.Equal(EGameScreen.InAppStore, UIScreen.CurrentScreen!.ScreenType);
+    }
+
+    private static SceneObject Cell(int index) => Shelf.Content.Owner.Children[index];
+
+    private static bool IsInView(int cell)
+    {
+        var (view, area) = (Shelf.Viewport.WorldArea, Cell(cell).Rect.WorldArea);
+        return view.Contains(area.Min) && view.Contains(area.Max);
+    }
+
+    private void TapBuy(int cell) => m_game.Tap(Cell(cell).GetInTree<Button>()!.Owner);
 }

@@ -123,6 +123,16 @@ public sealed class TopUpTests : IDisposable
     }
 
     [Fact]
+    public void A_lack_of_gems_opens_the_store_on_the_cheapest_pack_that_covers_them()
+    {
+        FallShort(EMoneyType.hard, 10 + 1000);
+
+        var shelf = UIScreen.CurrentScreen!.Owner.GetInTree<ScrollView>()!;
+        var truckload = shelf.Content.Owner.Children[3];
+        Assert.Equal(shelf.Viewport.WorldArea.Center.X, truckload.Rect.WorldArea.Center.X, 0.01);
+    }
+
+    [Fact]
     public void A_pack_priced_in_coins_is_bought_once_after_their_top_up()
     {
         List<ShopRewardItem> ticket = [new(EEntityType.Money, (int)EMoneyType.ticket, 1)];
