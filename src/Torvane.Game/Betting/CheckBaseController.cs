@@ -121,6 +121,14 @@ public abstract partial class CheckBaseController : UIAlertController
         m_watchAdButtonText.Text = $"x{AdvertMultiplier}";
     }
 
+    /// <summary>Lets a tap on the list close the popup. A press that scrolls the list is no tap.</summary>
+    protected void BindTapToClose()
+    {
+        m_scrollEventTrigger.PressAction = OnScrollPointerDown;
+        m_scrollEventTrigger.ReleaseAction = OnScrollPointerUp;
+        m_scrollRect.Scrolled += _ => m_scrollPointerDown = false;
+    }
+
     /// <summary>Asks the opener to close the popup, whatever <see cref="IsCloseAvailable"/> says.</summary>
     protected void RequestClose() => m_onCloseButton.SafeInvoke();
 
