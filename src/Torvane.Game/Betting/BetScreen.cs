@@ -4,6 +4,7 @@ using Torvane.Engine.Scenes;
 using Torvane.Engine.Timing;
 using Torvane.Engine.UI;
 using Torvane.Game.Economy;
+using Torvane.Game.Economy.Analytics;
 using Torvane.Game.Fights.Arena;
 using Torvane.Game.Fights.Assembly;
 using Torvane.Game.Fights.Cars;
@@ -157,6 +158,17 @@ public abstract class BetScreen : UIScreen
     };
 
     protected void HideBetLight() => m_betLight?.Active = false;
+
+    /// <summary>Tells the analytics that a run of the current mode is over.</summary>
+    protected static void ReportEnd(int count, int wins) => StatisticsManager.Instance.TrackEvent(
+        StatisticsEventsNames.End_game_mode,
+        new Dictionary<string, object>
+        {
+            [StatisticsEventsNames.ParamTypeGameMode] = MainManager.CurrentPlayer.GameMode.ToString(),
+            [StatisticsEventsNames.ParamCountGame] = count,
+            [StatisticsEventsNames.ParamWin] = wins,
+        },
+        EStatisticFlags.ALL);
 
     private async Task PlaceBet(BetChoice guess, Button pressed)
     {

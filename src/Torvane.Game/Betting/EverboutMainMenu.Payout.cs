@@ -113,16 +113,6 @@ public sealed partial class EverboutMainMenu
         ClearData();
     }
 
-    private static void ReportEnd(int count, int wins) => StatisticsManager.Instance.TrackEvent(
-        StatisticsEventsNames.End_game_mode,
-        new Dictionary<string, object>
-        {
-            [StatisticsEventsNames.ParamTypeGameMode] = PlayerData.GameMode.ToString(),
-            [StatisticsEventsNames.ParamCountGame] = count,
-            [StatisticsEventsNames.ParamWin] = wins,
-        },
-        EStatisticFlags.ALL);
-
     private void ShowCheckAfterFight(RoomCardSO room)
     {
         var (wins, losses, _) = GetWinLoseData([.. Bets]);

@@ -38,8 +38,7 @@ public sealed partial class EverboutStartMenu
     private BetMode2Controller? m_betMode2Popup;
 
     /// <summary>Once something stands on every plot.</summary>
-    public bool IsAvailableMode2 =>
-        Player.CityData.BuildingsCount == m_city.Buildings.Count && Player.CityData.Buildings.All(built => built.Level > 0);
+    public bool IsAvailableMode2 => BetMode2Panel.IsUnlocked(Player.CityData, m_city);
 
     private Animator Mode2Animator => m_mode2Btn.Owner.Require<Animator>();
 

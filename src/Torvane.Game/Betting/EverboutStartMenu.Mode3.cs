@@ -33,7 +33,7 @@ public sealed partial class EverboutStartMenu
     private YesNoAlertAdvancedController? m_mode3EntryPopup;
 
     /// <summary>Once a building has gained a level.</summary>
-    public bool IsAvailableMode3 => Player.CityData.Buildings.Any(built => built.Level > 1);
+    public bool IsAvailableMode3 => BetMode3Panel.IsUnlocked(Player.CityData);
 
     private void OnMode3Click(PointerEvent pointer)
     {

@@ -149,22 +149,33 @@ public sealed class GameDatabase : SingletonGameObject<GameDatabase>
 
     public float GetNeedXP(int E, int eqLVL, float XPLVL, float UpXPLVL) => (E * XPLVL) + (E * XPLVL * UpXPLVL * (eqLVL - 1));
 
-    /// <summary>Replaces the player's parts with those of a random open room, if any, and returns the room.</summary>
+    /// <summary>Replaces the player's parts with those of <see cref="PickLootRoom"/>, and returns the room.</summary>
     public RoomCardSO? GenerateRandomRoomLoot()
     {
         var player = MainManager.CurrentPlayer;
         player.Data.Clear();
-        var openRooms = player.Mode1Data.GetRoomProfileDataDict()
-            .Where(record => record.Value.RoomState == ERoomState.UnlockedNotPurchased)
-            .ToList();
-        if (openRooms.Count == 0)
+        if (PickLootRoom() is not { } room)
             return null;
 
-        var room = GetRoomReadonlyData(Chance.Pick(openRooms).Key);
         foreach (var id in room.PartGroup.EquipmentList)
             player.Data.Add(CreateRecord(GetEquipmentReadOnlyData(id)) with { ConcreteType = "" });
 
         return room;
+    }
+
+    /// <summary>
+    /// A random room that is open and not being played. When there is none, the first room, so that the modes outside the
+    /// tournaments always have parts to build their cars from.
+    /// </summary>
+    public RoomCardSO? PickLootRoom()
+    {
+        var openRooms = MainManager.CurrentPlayer.Mode1Data.GetRoomProfileDataDict()
+            .Where(record => record.Value.RoomState == ERoomState.UnlockedNotPurchased)
+            .ToList();
+        if (openRooms.Count > 0)
+            return GetRoomReadonlyData(Chance.Pick(openRooms).Key);
+
+        return m_roomsDict.Values.OrderBy(room => room.Order).FirstOrDefault();
     }
 
     public void ClearUIDict() => m_eqDictUI.Clear();

@@ -1,5 +1,4 @@
 using Torvane.Game.Frame;
-using Torvane.Game.UI;
 using Torvane.Game.Utils;
 using Torvane.Harness;
 
@@ -11,12 +10,10 @@ internal sealed class HubWing : IWing
     [
         AtHub("hub", _ => { }),
         AtHub("hub-building", game => game.Tap("BuildMode")),
-        AtHub("hub-modes-locked", _ => ShowMoreModes()),
+        AtHub("hub-modes-locked", _ => { }),
         AtHub("hub-gem-bet-wait", game => TapUnlocked(game, "GemBet")),
         AtHub("hub-streak-entry", game => TapUnlocked(game, "Streak")),
     ];
-
-    private static void ShowMoreModes() => UIScreen.CurrentScreen!.Owner.Find("MoreModes")!.Active = true;
 
     private static void TapUnlocked(HeadlessGame game, string button)
     {
@@ -29,7 +26,6 @@ internal sealed class HubWing : IWing
         gemBet.FirstTimestamp = gemBet.LastGenerationTimestamp = gemBet.LastBattleBeginTimestamp = Timestamp.Now;
 
         // Leaving the building mode makes the hub look at its locks again.
-        ShowMoreModes();
         game.Tap("BuildMode");
         game.Tap("BuildMode");
         game.Tap(button);

@@ -30,7 +30,7 @@ public class GameDatabaseTests
     }
 
     [Fact]
-    public void Room_loot_replaces_the_parts_with_those_of_an_open_room()
+    public void Room_loot_replaces_the_parts_with_those_of_an_open_room_or_else_of_the_first_room()
     {
         using var game = ProfileFixture.Started();
         var player = MainManager.CurrentPlayer;
@@ -42,7 +42,8 @@ public class GameDatabaseTests
         Assert.Equal([9002, 9002, 9001], player.Data.Select(part => part.Id));
 
         player.Mode1Data.GetRoomProfileData(ProfileFixture.MiddleRoom).RoomState = ERoomState.UnlockedAndPurchased;
-        Assert.Null(GameDatabase.Instance.GenerateRandomRoomLoot());
-        Assert.Empty(player.Data);
+        var first = GameDatabase.Instance.GenerateRandomRoomLoot()!;
+        Assert.Equal(GameDatabase.Instance.GetRoomDictData().Values.MinBy(room => room.Order), first);
+        Assert.Equal(first.PartGroup.EquipmentList, player.Data.Select(part => part.Id));
     }
 }

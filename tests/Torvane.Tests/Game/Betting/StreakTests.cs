@@ -1,0 +1,208 @@
+using Torvane.Engine.Scenes;
+using Torvane.Game.Frame;
+using Torvane.Game.GameData.Constants;
+using Torvane.Game.GameData.Profiles;
+using Torvane.Game.UI;
+using Torvane.Game.UI.Alerts;
+using Torvane.Harness;
+using static Torvane.Game.GameData.Profiles.BetInfo.BetChoice;
+
+namespace Torvane.Tests.Game.Betting;
+
+public sealed class StreakTests : IDisposable
+{
+    private const string Counter = "Card/Count/Number";
+    private const string BankText = "Bank/Amount";
+    private const string Take = "Bank/Claim/Take";
+
+    private readonly TestGame m_game = TestGame.AtFirstScreen();
+
+    public StreakTests()
+    {
+        m_game.LaunchWithWholeCity(level: 2);
+        Player.TicketMoney = Player.TicketMoneyMax;
+    }
+
+    private static EquipmentPlayerData Player => MainManager.CurrentPlayer;
+
+    private static EGameScreen Screen => UIScreen.CurrentScreen!.ScreenType;
+
+    /// <summary>The bank of a run with so many entries, at the city's income now.</summary>
+    private static double BankOf(int entries) => GameFormulas.CalcMode3Reward(entries, MainManager.Instance.City!.GetRevenuePerHour());
+
+    private static bool FailedPopupShown => Scene.Find<YesNoAlertAdvancedController>() is not null;
+
+    public void Dispose() => m_game.Dispose();
+
+    [Fact]
+    public void The_entry_takes_tickets_and_a_right_bet_grows_the_bank_that_can_be_taken()
+    {
+        var tickets = Player.TicketMoney;
+        m_game.EnterStreak();
+        Assert.Equal(tickets - GameConstants.Mode3_EntryPriceInTicket, Player.TicketMoney);
+        AssertCard(counter: 1, entries: 1, canTake: false);
+
+        m_game.PlayModeRound(LeftWin, LeftWin);
+        AssertCard(counter: 2, entries: 2, canTake: true);
+
+        var (coins, bank) = (Player.SoftMoney, BankOf(2));
+        m_game.Tap(Take);
+        m_game.WaitForResultWindow();
+        m_game.Tap("Claim");
+        m_game.Frame();
+
+        Assert.Equal(coins + bank, Player.SoftMoney);
+        AssertRunOver();
+    }
+
+    [Fact]
+    public void The_bank_doubles_for_an_advert()
+    {
+        m_game.EnterStreak();
+        m_game.PlayModeRound(RightWin, RightWin);
+        var (coins, bank) = (Player.SoftMoney, BankOf(2));
+
+        m_game.Tap(Take);
+        m_game.WaitForResultWindow();
+        m_game.Tap("Double");
+        m_game.WatchAdvert();
+        m_game.Frame();
+
+        Assert.Equal(coins + (2 * bank), Player.SoftMoney);
+        Assert.Contains(m_game.AnalyticsEvents(), each => each.Name == "ShowAds" && each.Parameters!.Contains("Mode3 X2"));
+        AssertRunOver();
+    }
+
+    [Fact]
+    public void A_loss_can_be_saved_once_and_the_second_ends_the_run_with_nothing()
+    {
+        m_game.EnterStreak();
+        m_game.PlayModeRound(LeftWin, LeftWin);
+        m_game.PlayModeRound(LeftWin, RightWin);
+        Assert.True(FailedPopupShown);
+        AssertCard(counter: 2, entries: 3, canTake: false);
+
+        m_game.Tap("Window/Ok");
+        m_game.WatchAdvert();
+        m_game.Frame();
+        Assert.False(FailedPopupShown);
+        Assert.True(Player.Mode3Data.ContinueForAdUsed);
+        AssertCard(counter: 2, entries: 3, canTake: false);
+
+        var coins = Player.SoftMoney;
+        m_game.PlayModeRound(RightWin, LeftWin);
+        Assert.False(FailedPopupShown);
+        Assert.True(m_game.CanTap("Close"));
+        m_game.Tap("Close");
+        m_game.Frame();
+
+        Assert.Equal(coins, Player.SoftMoney);
+        AssertRunOver();
+    }
+
+    [Fact]
+    public void Refusing_to_continue_ends_the_run_with_nothing()
+    {
+        m_game.EnterStreak();
+        m_game.PlayModeRound(LeftWin, RightWin);
+        var coins = Player.SoftMoney;
+
+        m_game.Tap("Window/Cancel");
+        m_game.Frame();
+        Assert.False(FailedPopupShown);
+        m_game.Tap("Close");
+        m_game.Frame();
+
+        Assert.Equal(coins, Player.SoftMoney);
+        AssertRunOver();
+    }
+
+    [Fact]
+    public void Leaving_by_the_back_button_pays_nothing_of_what_the_last_bet_booked()
+    {
+        m_game.EnterStreak();
+        m_game.PlayModeRound(LeftWin, LeftWin);
+        var coins = Player.SoftMoney;
+
+        m_game.Tap("Back");
+        m_game.Frame();
+        m_game.Tap("Window/Ok");
+        m_game.Play(1);
+
+        Assert.Equal(coins, Player.SoftMoney);
+        AssertRunOver();
+    }
+
+    /// <summary>How the run was left: the outcomes of its bets, and whether the one continue was taken.</summary>
+    [Theory]
+    [InlineData("+", false, 2, true, false, false)]
+    [InlineData("-", false, 1, false, true, false)]
+    [InlineData("+-", false, 2, false, true, false)]
+    [InlineData("-", true, 1, false, false, false)]
+    [InlineData("-+", true, 2, true, false, false)]
+    [InlineData("-+-", true, 2, false, false, true)]
+    public void A_restart_shows_the_run_as_it_was_left(string outcomes, bool continued, int counter, bool canTake, bool offersContinue, bool isOver)
+    {
+        m_game.EnterStreak();
+        foreach (var outcome in outcomes)
+        {
+            m_game.PlayModeRound(LeftWin, outcome == '+' ? LeftWin : RightWin);
+            if (outcome == '-' && FailedPopupShown && continued)
+            {
+                m_game.Tap("Window/Ok");
+                m_game.WatchAdvert();
+                m_game.Frame();
+            }
+        }
+
+        var entries = Player.Mode3Data.BetsMade.Count;
+        m_game.Quit();
+        m_game.Launch();
+        m_game.PlayToFirstScreen();
+        m_game.WaitFor(EGameScreen.BetMode3);
+        m_game.Frames(5);
+
+        Assert.Equal(offersContinue, FailedPopupShown);
+        Assert.Equal(isOver, m_game.CanTap("Close"));
+        Assert.Equal(entries, Player.Mode3Data.BetsMade.Count);
+        if (!isOver)
+            AssertCard(counter, entries, canTake);
+    }
+
+    [Fact]
+    public void A_visit_to_the_store_after_a_right_bet_keeps_the_bank_on_offer()
+    {
+        m_game.EnterStreak();
+        m_game.PlayModeRound(LeftWin, LeftWin);
+
+        m_game.Tap("BetMode3/CurrencyBar/Store");
+        m_game.WaitFor(EGameScreen.InAppStore);
+        m_game.Tap("Back");
+        m_game.WaitFor(EGameScreen.BetMode3);
+        m_game.Frames(5);
+
+        Assert.False(FailedPopupShown);
+        AssertCard(counter: 2, entries: 2, canTake: true);
+    }
+
+    private void AssertCard(int counter, int entries, bool canTake)
+    {
+        Assert.Equal(EGameScreen.BetMode3, Screen);
+        Assert.Equal(entries, Player.Mode3Data.BetsMade.Count);
+        Assert.Equal(None, Player.Mode3Data.BetsMade[^1].Result);
+        Assert.Equal($"{counter}", Text(Counter));
+        Assert.Equal(GameStrings.GetMoneyCountLocalizedString(BankOf(entries)), Text(BankText));
+        Assert.Equal(canTake, HeadlessGame.IsShown(Take));
+        Assert.True(m_game.CanTap("LeftBet") || FailedPopupShown);
+    }
+
+    private void AssertRunOver()
+    {
+        Assert.Equal(EGameScreen.EverboutStartMenu, Screen);
+        Assert.Equal((EGameMode.None, false, 0), (Player.GameMode, Player.Mode3Data.Bought, Player.Mode3Data.BetsMade.Count));
+        Assert.Equal(new ResultData().SoftMoneyReward, Player.ResultData.SoftMoneyReward);
+    }
+
+    private static string Text(string name) =>
+        Scene.Objects().Single(each => each.Path.EndsWith(name, StringComparison.Ordinal)).Require<Torvane.Engine.UI.Label>().Text;
+}
