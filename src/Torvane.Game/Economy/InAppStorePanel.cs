@@ -1,3 +1,4 @@
+using Torvane.Engine.Animation;
 using Torvane.Engine.Content;
 using Torvane.Engine.Services;
 using Torvane.Engine.UI;
@@ -11,6 +12,8 @@ namespace Torvane.Game.Economy;
 /// <summary>The store: every pack of the catalogue in one scrolling row.</summary>
 public sealed class InAppStorePanel : UIScreen
 {
+    private const string SpotlightTrigger = "Spotlight";
+
     [Wired] private Button m_closeButton = null!;
 
     /// <summary>Shown while the catalogue is empty.</summary>
@@ -51,8 +54,12 @@ public sealed class InAppStorePanel : UIScreen
         if (range <= 0 || PurchaseData.BestFor(entity, packs) is not { } target)
             return;
 
-        var x = m_controllersPurchases[packs.IndexOf(target)].CachedRectTransform.AnchoredPosition.X;
+        var cell = m_controllersPurchases[packs.IndexOf(target)];
+        var x = cell.CachedRectTransform.AnchoredPosition.X;
         m_purchasesScrollRect.HorizontalPosition = m_purchasesScrollPosition = Math.Clamp((x - viewWidth / 2) / range, 0, 1);
+
+        // It may have been in view already, and the player must still see where to go.
+        cell.Owner.Get<Animator>()?.SetTrigger(SpotlightTrigger);
     }
 
     public void OnBuyPurchaseButtonClick(InAppCellUI cell)

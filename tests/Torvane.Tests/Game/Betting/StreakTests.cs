@@ -87,6 +87,7 @@ public sealed class StreakTests : IDisposable
         m_game.Frame();
         Assert.False(FailedPopupShown);
         Assert.True(Player.Mode3Data.ContinueForAdUsed);
+        Assert.Contains(m_game.AnalyticsEvents(), each => each.Name == "ShowAds" && each.Parameters!.Contains("Mode3 Continue playing"));
         AssertCard(counter: 2, entries: 3, canTake: false);
 
         var coins = Player.SoftMoney;

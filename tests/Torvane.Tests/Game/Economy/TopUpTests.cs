@@ -1,3 +1,4 @@
+using Torvane.Engine.Animation;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.UI;
 using Torvane.Game.Economy;
@@ -130,6 +131,8 @@ public sealed class TopUpTests : IDisposable
         var shelf = UIScreen.CurrentScreen!.Owner.GetInTree<ScrollView>()!;
         var truckload = shelf.Content.Owner.Children[3];
         Assert.Equal(shelf.Viewport.WorldArea.Center.X, truckload.Rect.WorldArea.Center.X, 0.01);
+        Assert.Equal(["Spotlight"], shelf.Content.Owner.GetAllInTree<Animator>()
+            .Where(cell => cell.Owner.Get<InAppCellUI>() is not null && cell.CurrentState != "Idle").Select(cell => cell.CurrentState));
     }
 
     [Fact]
