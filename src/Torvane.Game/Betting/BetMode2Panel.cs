@@ -161,6 +161,9 @@ public sealed class BetMode2Panel : BetScreen
     {
         m_backButton.Clicked -= OnBackButton;
         m_reactivateButton.Clicked -= OnReactivateButton;
+
+        // The next activation starts a countdown of its own, which must not be preceded by this one's end.
+        m_reactivateTimer.StopTiming();
     }
 
     protected override (SceneObject Ally, SceneObject Enemy) UiOriginsIn(SpawnPoints spawnPoints) =>
@@ -302,8 +305,12 @@ public sealed class BetMode2Panel : BetScreen
             m_mode2Data.BetInfo.Guess = BetChoice.None;
     }
 
+    /// <summary>A bet placed just before the boundary goes on to its fight.</summary>
     private void OnReactivateTimerEnd()
     {
+        if (isBet)
+            return;
+
         ResetMode();
         RunOpening();
     }

@@ -74,7 +74,7 @@ public sealed class BetMode3Panel : BetScreen
     /// <summary>One bet a visit: the pressed side stays until the screen is opened again.</summary>
     public override bool IsBusy =>
         AdsManager.Instance.GetInterstitialState() == AdsManager.InterstitialState.Showing
-        || m_betButtonState != EBetButtonPressState.None;
+        || m_isOpening || m_betButtonState != EBetButtonPressState.None;
 
     private List<BetInfo> Bets => m_mode3Data.BetsMade;
 
@@ -146,7 +146,7 @@ public sealed class BetMode3Panel : BetScreen
         DestroyPair();
         ShowCard(false);
         var bank = Bank;
-        m_betResultWindow.Show(win: true, bank, () => EndRunWith(bank), onClose: null, OnCheckWatchAd);
+        m_betResultWindow.Show(win: true, bank, () => LeaveRun(bank), onClose: null, OnCheckWatchAd);
     }
 
     public void OnCheckWatchAd() =>
@@ -154,7 +154,7 @@ public sealed class BetMode3Panel : BetScreen
         {
             StatisticsManager.Instance.ShowAdsEvent(EAdType.Reward, DoubleAdvertPlace, EStatisticFlags.ALL);
             m_betResultWindow.Hide();
-            EndRunWith(DoubledBank * Bank);
+            LeaveRun(DoubledBank * Bank);
         });
 
     /// <summary>Saves the run for an advert: the lost bet stays in the bank, and the same cars are bet on again.</summary>
@@ -169,17 +169,20 @@ public sealed class BetMode3Panel : BetScreen
             m_mode3Data.ContinueForAdUsed = true;
         });
 
+    /// <summary>The run is over from here on, so that a restart cannot offer the refused continue again.</summary>
     public void OnRefuseContinuing()
     {
+        EndRun();
         DestroyPair();
         ShowCard(false);
-        m_betResultWindow.Show(win: false, 0, onClaim: null, EndLostRun, onWatchAd: null);
+        m_betResultWindow.Show(win: false, 0, onClaim: null, () => LeaveRun(0), onWatchAd: null);
         HidePopup(ref m_failedBetPopup);
     }
 
     protected override void OnEnable()
     {
         m_betButtonState = EBetButtonPressState.None;
+        m_isOpening = true;
         m_backButton.Clicked += OnBackButton;
         m_claimButton.Clicked += OnCheckClaim;
         RefreshProfile();
@@ -229,6 +232,7 @@ public sealed class BetMode3Panel : BetScreen
 
     private void RunOpening()
     {
+        m_isOpening = false;
         MainManager.Instance.BattleField.SetCollidersVibisble(true);
         MainManager.Instance.BattleField.SetDestroyersVisible(true);
         // An undecided bet's empty guess equals its empty result, and is no right bet.
@@ -332,26 +336,23 @@ public sealed class BetMode3Panel : BetScreen
             ClearBetSelection();
     }
 
-    private void EndRunWith(double bank)
+    /// <summary>Pays what the run has won, if anything, and goes back to the hub.</summary>
+    private void LeaveRun(double bank)
     {
         m_eqPlayerData.SoftMoney += bank;
-        m_eqPlayerData.GameMode = EGameMode.None;
-        ClearData();
-        m_eqPlayerData.ResultData = new ResultData();
+        EndRun();
+        HidePopup(ref m_failedBetPopup);
         ClearBetSelection();
         m_betResultWindow.Hide();
         OpenPreviousScreen(EGameScreen.EverboutStartMenu);
     }
 
-    private void EndLostRun()
+    /// <summary>What a last right bet booked is not paid: the run pays only what it shows.</summary>
+    private void EndRun()
     {
         m_mode3Data.Bought = false;
-        HidePopup(ref m_failedBetPopup);
         m_eqPlayerData.GameMode = EGameMode.None;
         ClearData();
-        ClearBetSelection();
         m_eqPlayerData.ResultData = new ResultData();
-        m_betResultWindow.Hide();
-        OpenPreviousScreen(EGameScreen.EverboutStartMenu);
     }
 }

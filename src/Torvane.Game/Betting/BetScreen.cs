@@ -52,12 +52,16 @@ public abstract class BetScreen : UIScreen
     /// <summary>True from the tap on a bet button until the battle screen is open.</summary>
     protected bool isBet;
 
+    /// <summary>True from the activation until the opening has worked out where the series stands.</summary>
+    protected bool m_isOpening;
+
     public SceneObject? AllyCar => m_allyObject.IsAlive() ? m_allyObject : null;
 
     public SceneObject? EnemyCar => m_enemyObject.IsAlive() ? m_enemyObject : null;
 
     /// <summary>While it is true, taps that would lead away from the screen are ignored.</summary>
-    public virtual bool IsBusy => isBet || AdsManager.Instance.GetInterstitialState() == AdsManager.InterstitialState.Showing;
+    public virtual bool IsBusy =>
+        isBet || m_isOpening || AdsManager.Instance.GetInterstitialState() == AdsManager.InterstitialState.Showing;
 
     public static async Task DestroyObjectAsync(SceneObject go, float delay)
     {

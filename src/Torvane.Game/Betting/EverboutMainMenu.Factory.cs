@@ -31,7 +31,7 @@ public sealed partial class EverboutMainMenu
     private bool m_carIsOrdered;
 
     /// <summary>A bet placed now would be on a car that is about to be replaced.</summary>
-    public override bool IsBusy => base.IsBusy || m_isOpening || m_carIsOrdered;
+    public override bool IsBusy => base.IsBusy || m_carIsOrdered;
 
     /// <summary>When each missing point starts to restore, oldest first.</summary>
     private static List<double> RestoreStarts => Profile.BuildPointsTimestamp;

@@ -45,9 +45,6 @@ public sealed partial class EverboutMainMenu : BetScreen
 
     private YesNoAlertController? m_backPopup;
 
-    /// <summary>Until the tournament has resumed, prizes may be waiting that no tap must get ahead of.</summary>
-    private bool m_isOpening;
-
     public bool FightButtonInteractable => true;
 
     private static ProfileData Profile => MainManager.CurrentProfile;

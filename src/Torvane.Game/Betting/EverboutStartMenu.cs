@@ -207,6 +207,11 @@ public sealed partial class EverboutStartMenu : UIScreen
             case EGameMode.Mode3:
                 OnMode3ButonClick();
                 break;
+
+            // Its prize waits in the shared reward record, which another mode would empty.
+            case EGameMode.Mode2 when Player.Mode2Data.BetInfo.Result != BetInfo.BetChoice.None:
+                LeaveFor(EGameScreen.BetMode2);
+                break;
             case EGameMode.Mode1:
                 OnMode1ButonClick();
                 break;

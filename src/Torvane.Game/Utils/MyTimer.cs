@@ -8,7 +8,6 @@ public sealed class MyTimer : Component
 {
     private double m_totalSecondsStart;
     private double m_duration;
-    private bool m_initialized;
     private Action? m_onFinished;
     private Action? m_onSecondPassed;
     private double m_period = 1;
@@ -38,7 +37,6 @@ public sealed class MyTimer : Component
         m_onFinished = onFinished;
         m_onSecondPassed = onSecondPassed;
         m_period = period;
-        m_initialized = true;
     }
 
     /// <summary>Starts or restarts the countdown. One whose end has passed already finishes within this call.</summary>
@@ -62,9 +60,10 @@ public sealed class MyTimer : Component
         m_countdown = null;
     }
 
+    /// <summary>A countdown that was stopped, or has finished, stays so.</summary>
     protected override void OnEnable()
     {
-        if (m_initialized)
+        if (m_countdown is not null)
             StartTiming(m_name);
     }
 
@@ -89,7 +88,7 @@ public sealed class MyTimer : Component
         onFinished.SafeInvoke();
 
         // A countdown started by the callback stays the tracked one.
-        if (m_countdown is null || m_countdown == countdown)
-            (m_countdown, m_initialized) = (null, false);
+        if (m_countdown == countdown)
+            m_countdown = null;
     }
 }

@@ -104,16 +104,12 @@ public sealed class GemBetTests : IDisposable
         m_game.Frames(3);
         Assert.True(m_game.CanTap("Claim"));
 
+        // The hub sends the player straight back to the prize, before another mode can empty its reward.
         m_game.Kill();
         m_game.Launch();
         m_game.PlayToFirstScreen();
-        Assert.Equal(EGameScreen.EverboutStartMenu, Screen);
+        m_game.WaitFor(EGameScreen.BetMode2);
         Assert.Equal(prize, Player.ResultData.HardMoneyReward);
-
-        // The time away was long enough for the city to offer what it earned.
-        m_game.Tap("Window/Single");
-        m_game.Frame();
-        m_game.EnterGemBet();
         m_game.WaitForResultWindow();
         Assert.True(HeadlessGame.IsShown("Won/Prize/Amount"));
         m_game.Tap("Claim");
@@ -144,6 +140,18 @@ public sealed class GemBetTests : IDisposable
         Assert.NotEqual(generated, m_game.GemBet.LastGenerationTimestamp);
         Assert.True(m_game.CanTap("LeftBet"));
         Assert.Single(m_game.AnalyticsEvents(), each => each.Name == "ShowAds" && each.Parameters!.Contains("StartScreen Entering Mode2 for Ad"));
+    }
+
+    [Fact]
+    public void A_bet_placed_as_the_period_ends_goes_on_to_its_fight()
+    {
+        m_game.EnterGemBet();
+        m_game.WaitForBet();
+        m_game.Tap("LeftBet");
+        m_game.ShiftWallClock(Period);
+        m_game.PlayUntil(() => m_game.Battle.BattleIsRunning);
+
+        Assert.Equal(LeftWin, m_game.GemBet.BetInfo.Guess);
     }
 
     [Fact]

@@ -30,7 +30,8 @@ public sealed class StreakTests : IDisposable
     /// <summary>The bank of a run with so many entries, at the city's income now.</summary>
     private static double BankOf(int entries) => GameFormulas.CalcMode3Reward(entries, MainManager.Instance.City!.GetRevenuePerHour());
 
-    private static bool FailedPopupShown => Scene.Find<YesNoAlertAdvancedController>() is not null;
+    /// <summary>The hub's offer of a new streak is a popup of the same kind.</summary>
+    private static bool FailedPopupShown => Screen == EGameScreen.BetMode3 && Scene.Find<YesNoAlertAdvancedController>() is not null;
 
     public void Dispose() => m_game.Dispose();
 
@@ -119,6 +120,37 @@ public sealed class StreakTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_continue_is_not_offered_again_after_a_restart()
+    {
+        m_game.EnterStreak();
+        m_game.PlayModeRound(LeftWin, RightWin);
+        m_game.Tap("Window/Cancel");
+        m_game.Frame();
+
+        m_game.Quit();
+        m_game.Launch();
+        m_game.PlayToFirstScreen();
+        m_game.Frames(5);
+
+        AssertRunOver();
+        Assert.Null(Scene.Find<YesNoAlertAdvancedController>());
+    }
+
+    [Fact]
+    public void A_tap_before_the_screen_has_worked_out_the_run_is_refused()
+    {
+        m_game.Tap("Streak");
+        m_game.Frame();
+        m_game.Tap("Window/Ok");
+        m_game.WaitFor(EGameScreen.BetMode3);
+        m_game.Tap("LeftBet");
+        m_game.Frames(5);
+
+        AssertCard(counter: 1, entries: 1, canTake: false);
+        Assert.Equal(None, Player.Mode3Data.BetsMade[0].Guess);
+    }
+
+    [Fact]
     public void Leaving_by_the_back_button_pays_nothing_of_what_the_last_bet_booked()
     {
         m_game.EnterStreak();
@@ -160,14 +192,17 @@ public sealed class StreakTests : IDisposable
         m_game.Quit();
         m_game.Launch();
         m_game.PlayToFirstScreen();
+        m_game.Frames(5);
+        if (isOver)
+        {
+            AssertRunOver();
+            return;
+        }
+
         m_game.WaitFor(EGameScreen.BetMode3);
         m_game.Frames(5);
-
         Assert.Equal(offersContinue, FailedPopupShown);
-        Assert.Equal(isOver, m_game.CanTap("Close"));
-        Assert.Equal(entries, Player.Mode3Data.BetsMade.Count);
-        if (!isOver)
-            AssertCard(counter, entries, canTake);
+        AssertCard(counter, entries, canTake);
     }
 
     [Fact]

@@ -96,6 +96,22 @@ public sealed class WaitingTests : IDisposable
         Assert.True(finished && !Host.TimerStarted);
     }
 
+    [Fact]
+    public void A_stopped_countdown_stays_stopped_when_its_object_is_activated_again()
+    {
+        Host.Init(Timestamp.Now, 2, Count, null, 1);
+        Host.StartTiming("test");
+        Host.Owner.Active = false;
+        Host.StopTiming();
+        m_scene.Frame(5);
+
+        Host.Owner.Active = true;
+        m_scene.Frames(2);
+
+        Assert.Equal(0, m_calls);
+        Assert.False(Host.TimerStarted);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-60)]
