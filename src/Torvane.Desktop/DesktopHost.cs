@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tessar.Tutorial;
 using Torvane.Desktop.Windowing;
 using Torvane.Engine;
 using Torvane.Engine.Content;
@@ -42,7 +43,7 @@ internal static class DesktopHost
         using var world = new World(new WorldSetup
         {
             Content = ContentFolder.Shipped,
-            Scripts = [TorvaneGame.Scripts, LocalServices.Scripts],
+            Scripts = [TorvaneGame.Scripts, LocalServices.Scripts, typeof(TutorialWindow).Assembly],
             DataFolder = options.DataFolder,
             Settings = settings,
             Device = device,

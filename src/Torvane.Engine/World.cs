@@ -1,6 +1,7 @@
 using Torvane.Engine.Audio;
 using Torvane.Engine.Content;
 using Torvane.Engine.Input;
+using Torvane.Engine.Jobs;
 using Torvane.Engine.Physics;
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
@@ -33,6 +34,7 @@ public sealed class World : IDisposable
         Content = new ContentLibrary(setup.Content, new ContentTypes(setup.Scripts));
         Translations = new Translations(setup.Content.Locate("Localization/en"), setup.Log);
         Preferences = new PreferenceStore(setup.DataFolder, setup.Log);
+        Jobs = new JobRunner(setup.JobsFinishByNextFrame);
 
         s_current = this;
         SynchronizationContext.SetSynchronizationContext(Scheduler.MainThread);
@@ -72,8 +74,25 @@ public sealed class World : IDisposable
 
     internal PhysicsWorld Physics { get; } = new();
 
+    internal JobRunner Jobs { get; }
+
     /// <summary>Where the game and its services keep their files.</summary>
     public string DataFolder => Setup.DataFolder;
+
+    /// <summary>Runs work with no current world, as a job on a worker thread must, whatever that thread ran before.</summary>
+    internal static void RunOutside(Action work)
+    {
+        var outer = s_current;
+        s_current = null;
+        try
+        {
+            work();
+        }
+        finally
+        {
+            s_current = outer;
+        }
+    }
 
     /// <summary>Names the provider of an outside service. A later one replaces an earlier, as a test's stand-in does.</summary>
     public void Provide<T>(T service)
@@ -94,6 +113,7 @@ public sealed class World : IDisposable
     /// <summary>Advances the game by one frame. The host draws afterwards, if it wants a picture.</summary>
     public void Frame(double realSeconds)
     {
+        Jobs.BeginFrame();
         Clock.BeginFrame(realSeconds);
         Physics.ShowPoses(1);
         Scenes.LoadPending();

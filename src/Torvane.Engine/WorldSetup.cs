@@ -24,4 +24,7 @@ public sealed record WorldSetup
     public required TimeProvider WallClock { get; init; }
 
     public required int Seed { get; init; }
+
+    /// <summary>Each frame first waits for the jobs scheduled before it, so that runs repeat exactly. A window never waits.</summary>
+    public bool JobsFinishByNextFrame { get; init; }
 }

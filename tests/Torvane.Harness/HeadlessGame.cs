@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using SkiaSharp;
+using Tessar.Tutorial;
 using Torvane.Engine;
 using Torvane.Engine.Diagnostics;
 using Torvane.Engine.Rendering;
@@ -51,18 +52,21 @@ public partial class HeadlessGame : IDisposable, ILogSink
         m_world = new World(new WorldSetup
         {
             Content = m_setup.Content,
-            Scripts = [TorvaneGame.Scripts, LocalServices.Scripts, .. m_setup.MoreScripts],
+            Scripts = [TorvaneGame.Scripts, LocalServices.Scripts, typeof(TutorialWindow).Assembly, .. m_setup.MoreScripts],
             DataFolder = DataFolder,
             Settings = new AppSettings(m_setup.Settings),
             Device = Device,
             Log = this,
             WallClock = Clock,
             Seed = m_setup.Seed + Launches++,
+            JobsFinishByNextFrame = true,
         });
         m_world.Mixer.SoundStarted += sound => SoundsStarted.Add(sound.AssetPath);
         LocalServices.Install(m_world);
         ((LocalHaptics)Platform.Haptics).Requested += Impacts.Add;
         m_setup.Start(m_world);
+        if (m_setup.SkipsTutorial)
+            FinishTutorialSteps();
     }
 
     /// <summary>Closes the game as the window's close button does.</summary>

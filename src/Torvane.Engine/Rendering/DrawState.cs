@@ -16,4 +16,7 @@ internal struct DrawState()
     public Box? Clip;
 
     public bool CatchesPointer = true;
+
+    /// <summary>In world coordinates; nothing is drawn there, but the pointer is still caught.</summary>
+    public List<UI.Hole>? Holes;
 }

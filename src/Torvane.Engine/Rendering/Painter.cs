@@ -9,6 +9,7 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
     private const int MostTints = 512;
 
     private static readonly SKSamplingOptions s_smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions s_point = new(SKFilterMode.Nearest);
 
     private readonly SKPaint m_paint = new();
     private readonly SKPaint m_textPaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
@@ -55,6 +56,13 @@ internal sealed class Painter(RasterCache rasters) : IDisposable
 
         var scale = PixelsPerUnit() * area.Size / sprite.Size;
         Canvas.DrawImage(rasters.Get(sprite, Math.Max(scale.X, scale.Y)), rect, s_smooth, m_paint);
+    }
+
+    /// <summary>Stretches what a texture last applied over an area.</summary>
+    public void DrawTexture(Texture texture, Box area, Color tint)
+    {
+        if (texture.Image is { } image && Prepare(area, tint, snap: true, out var rect))
+            Canvas.DrawImage(image, rect, texture.Filter == TextureFilter.Point ? s_point : s_smooth, m_paint);
     }
 
     /// <summary>Stretches the middle of a sprite. Its borders shrink, in proportion, only where they would not fit.</summary>

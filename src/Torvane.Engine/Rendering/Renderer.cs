@@ -62,6 +62,16 @@ public sealed class Renderer : IDisposable
             canvas.ClipRect(Painter.ToSkia(clip));
         }
 
+        if (item.State.Holes is { } holes)
+        {
+            m_painter.Place(Matrix3x2.Identity);
+            foreach (var hole in holes)
+            {
+                using var shape = new SKRoundRect(Painter.ToSkia(hole.Area), hole.Radius);
+                canvas.ClipRoundRect(shape, SKClipOperation.Difference, antialias: true);
+            }
+        }
+
         try
         {
             m_painter.Place(item.Drawable.Owner.LocalToWorld);

@@ -5,6 +5,9 @@ public static class Scene
 {
     public static string ActiveName => World.Current.Scenes.ActiveName;
 
+    /// <summary>The active scene's place in the engine settings' list of scenes; −1 for one that is not listed.</summary>
+    public static int ActiveIndex => World.Current.Content.Settings.Scenes.IndexOf(ActiveName);
+
     /// <summary>Raised with a scene's name once its objects exist, before their first frame.</summary>
     public static ref Action<string>? Loaded => ref World.Current.Scenes.Loaded;
 

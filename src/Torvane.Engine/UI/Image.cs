@@ -20,10 +20,18 @@ public sealed class Image : Graphic
 
     [Wired] public FillOrigin FillFrom { get; set; }
 
+    /// <summary>Once it holds a main texture, that texture is drawn over the whole rectangle instead of the sprite.</summary>
+    [Wired] public Material? Material { get; set; }
+
     internal override void Draw(Painter painter)
     {
         var area = Rect.Area;
-        if (Sprite is null)
+        if (Material?.GetTexture(Material.MainTexture) is { } texture)
+        {
+            var tint = Material.Tint;
+            painter.DrawTexture(texture, area, new Color(Color.R * tint.R, Color.G * tint.G, Color.B * tint.B, Color.A * tint.A));
+        }
+        else if (Sprite is null)
         {
             painter.Fill(Filled(area), Color);
         }

@@ -9,6 +9,7 @@ using Torvane.Game.Frame;
 using Torvane.Game.GameData;
 using Torvane.Game.GameData.Catalog;
 using Torvane.Game.GameData.Profiles;
+using Torvane.Game.Tutorial;
 using Torvane.Game.UI;
 using Torvane.Game.UI.Alerts;
 using Torvane.Game.Utils;
@@ -155,7 +156,7 @@ public sealed partial class EverboutMainMenu : BetScreen
         MainManager.Instance.BattleField.SetDestroyersVisible(true);
         ProcessRewards(PlayerData);
         (Profile.AllyPresetIdx, Profile.EnemyPresetIdx) = (m_allyPresetIndex, m_enemyPresetIndex);
-        if (FirePendingMarker())
+        if (ResumeTutorialFight() || FirePendingMarker())
             return;
 
         var isFirstFight = !Mode1.FirstGenerated;
@@ -171,6 +172,20 @@ public sealed partial class EverboutMainMenu : BetScreen
         UpdateBets();
         UpdateUIData();
         BeforeAndAfterBattleStuff(isFirstFight);
+    }
+
+    /// <summary>
+    /// A scripted fight that the game was closed during goes on: its bet was placed, and the tutorial has moved past it.
+    /// </summary>
+    private bool ResumeTutorialFight()
+    {
+        if (!TutorialManager.Instance.Active || MainManager.Instance.MainTutorialCompleted()
+            || Bets is not [.., { Guess: not BetChoice.None, Result: BetChoice.None }])
+            return false;
+
+        TutorialManager.Instance.TutorialBattle = true;
+        OpenScreen(EGameScreen.BattleMenu, isClosePrevious: true);
+        return true;
     }
 
     private void BeginTournament()

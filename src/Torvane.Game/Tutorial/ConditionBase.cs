@@ -17,4 +17,7 @@ public abstract class ConditionBase : Component
     public float Delay => m_delay;
 
     public abstract bool IsTrue();
+
+    /// <summary>Only a condition whose step may end unfinished forgets what it has seen.</summary>
+    public virtual void Reset() => throw new NotImplementedException($"{GetType().Name} cannot be reset.");
 }

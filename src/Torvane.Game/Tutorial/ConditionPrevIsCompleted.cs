@@ -11,5 +11,5 @@ public class ConditionPrevIsCompleted : ConditionBase
     public int PrevId => m_prevId;
 
     public override bool IsTrue() =>
-        MainManager.CurrentProfile.TutorialProfileData is var progress && !progress.GetStatus(Id) && progress.GetStatus(m_prevId);
+        MainManager.Instance.GetProfileSmart().Data.TutorialProfileData is var progress && !progress.GetStatus(Id) && progress.GetStatus(m_prevId);
 }

@@ -32,6 +32,8 @@ public sealed class ConditionsManager : Component
 
     public void FireMarker(TutorialMarkerSO markerData) => FireMarkerEvent.SafeInvoke(markerData);
 
+    public void ResetCondition(int id) => m_conditionList.Find(condition => condition.Id == id)?.Reset();
+
     /// <summary>The step that a step waits for, or −1.</summary>
     public int GetPreviousId(int currentId) =>
         (m_conditionList.Find(condition => condition.Id == currentId) as ConditionPrevIsCompleted)?.PrevId ?? -1;

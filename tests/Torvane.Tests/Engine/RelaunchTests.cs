@@ -2,6 +2,7 @@ using System.Collections.Frozen;
 using System.Collections.Immutable;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Tessar.Tutorial;
 using Torvane.Engine;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Services;
@@ -38,7 +39,8 @@ public class RelaunchTests
     [Fact]
     public void No_script_keeps_changing_state_in_a_plain_static()
     {
-        var offenders = TorvaneGame.Scripts.GetTypes()
+        var offenders = new[] { TorvaneGame.Scripts, typeof(TutorialWindow).Assembly }
+            .SelectMany(scripts => scripts.GetTypes())
             .Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)) && !type.Name.StartsWith('<'))
             .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
             .Where(field => !field.IsLiteral && !(field.IsInitOnly && IsSafeToShare(field.FieldType)))

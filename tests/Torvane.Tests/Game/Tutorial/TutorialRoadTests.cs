@@ -1,0 +1,97 @@
+using Torvane.Engine.Scenes;
+using Torvane.Game.Frame;
+using Torvane.Game.GameData.Profiles;
+using Torvane.Game.UI;
+using Torvane.Harness;
+
+namespace Torvane.Tests.Game.Tutorial;
+
+public sealed class TutorialRoadTests
+{
+    private static readonly HeadlessSetup s_newPlayer = new() { SkipsTutorial = false };
+
+    public static TheoryData<int, bool> EveryStep()
+    {
+        var steps = new TheoryData<int, bool>();
+        foreach (var step in Enumerable.Range(1, 21))
+        {
+            steps.Add(step, false);
+            steps.Add(step, true);
+        }
+
+        return steps;
+    }
+
+    private static EGameScreen Screen => UIScreen.CurrentScreen!.ScreenType;
+
+    [Fact]
+    public void A_new_player_finishes_the_tutorial_by_tapping_only_what_it_shows()
+    {
+        using var game = TestGame.AtFirstScreen(s_newPlayer);
+        var start = MainManager.CurrentPlayer.SoftMoney;
+
+        game.FinishTutorial();
+
+        Assert.True(HeadlessGame.TutorialCompleted);
+        Assert.Equal(EGameScreen.EverboutStartMenu, Screen);
+        Assert.Equal(Mode1Data.NoRoom, MainManager.CurrentPlayer.Mode1Data.ActiveRoomId);
+        Assert.Equal(1, MainManager.CurrentPlayer.CityData.Buildings[0].SubLevel);
+        Assert.Contains(game.AnalyticsEvents(), each => each.Name == "End step tutorial");
+        Assert.NotEqual(start, MainManager.CurrentPlayer.SoftMoney);
+    }
+
+    [Fact]
+    public void Fast_taps_anywhere_neither_skip_a_step_nor_stop_the_tutorial()
+    {
+        using var game = TestGame.AtFirstScreen(s_newPlayer);
+        var shown = new List<int>();
+        var points = Enumerable.Range(0, 12).Select(i => new Vector2(160 + (i % 4 * 530), 140 + (i / 4 * 400))).ToList();
+        for (var frame = 0; frame < 20_000 && !HeadlessGame.TutorialCompleted; frame++)
+        {
+            if (HeadlessGame.Tutorial.CurrentShownStepId is > 0 and var step && !shown.Contains(step))
+                shown.Add(step);
+
+            game.TapAt(points[frame % points.Count]);
+            if (frame % 7 == 0 && HeadlessGame.StepAwaitingTap is not null)
+                game.FollowTutorial();
+        }
+
+        Assert.True(HeadlessGame.TutorialCompleted);
+        Assert.Equal([.. Enumerable.Range(1, 21)], shown);
+    }
+
+    [Fact]
+    public void After_a_profile_reset_the_tutorial_starts_again_and_advances()
+    {
+        using var game = TestGame.AtFirstScreen(s_newPlayer);
+        game.FollowTutorialTo(4);
+
+        MyProfile.GetProfile(ProfileType.Everbout)!.Clear();
+        MainManager.DestroyWorld();
+        Scene.Load(0);
+        game.PlayToFirstScreen();
+        game.FinishTutorial();
+
+        Assert.True(HeadlessGame.TutorialCompleted);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryStep))]
+    public void A_restart_at_any_step_can_still_be_finished(int step, bool kill)
+    {
+        using var game = TestGame.AtFirstScreen(s_newPlayer);
+        game.FollowTutorialTo(step);
+
+        if (kill)
+            game.Kill();
+        else
+            game.Quit();
+
+        game.Launch();
+        game.PlayToFirstScreen();
+        game.FinishTutorial();
+
+        Assert.True(HeadlessGame.TutorialCompleted);
+        Assert.Equal(EGameScreen.EverboutStartMenu, Screen);
+    }
+}
