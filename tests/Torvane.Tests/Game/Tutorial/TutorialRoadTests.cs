@@ -13,7 +13,7 @@ public sealed class TutorialRoadTests
     public static TheoryData<int, bool> EveryStep()
     {
         var steps = new TheoryData<int, bool>();
-        foreach (var step in Enumerable.Range(1, 21))
+        foreach (var step in Enumerable.Range(1, 22))
         {
             steps.Add(step, false);
             steps.Add(step, true);
@@ -41,6 +41,24 @@ public sealed class TutorialRoadTests
     }
 
     [Fact]
+    public void Each_tap_on_a_locked_mode_has_the_guide_say_what_opens_it()
+    {
+        using var game = TestGame.AtFirstScreen(s_newPlayer);
+        game.FinishTutorial();
+
+        foreach (var (button, step) in new[] { ("GemBet", 30), ("Streak", 31), ("GemBet", 30) })
+        {
+            game.Tap(button);
+            game.PlayUntil(() => HeadlessGame.StepAwaitingTap == step);
+            game.FinishTutorial();
+            Assert.Equal(-1, HeadlessGame.Tutorial.CurrentShownStepId);
+        }
+
+        Assert.False(MainManager.CurrentProfile.TutorialProfileData.GetStatus(30));
+        Assert.Equal(EGameScreen.EverboutStartMenu, Screen);
+    }
+
+    [Fact]
     public void Fast_taps_anywhere_neither_skip_a_step_nor_stop_the_tutorial()
     {
         using var game = TestGame.AtFirstScreen(s_newPlayer);
@@ -57,7 +75,7 @@ public sealed class TutorialRoadTests
         }
 
         Assert.True(HeadlessGame.TutorialCompleted);
-        Assert.Equal([.. Enumerable.Range(1, 21)], shown);
+        Assert.Equal([.. Enumerable.Range(1, 22)], shown);
     }
 
     [Fact]
