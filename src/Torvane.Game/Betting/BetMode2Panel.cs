@@ -177,14 +177,7 @@ public sealed class BetMode2Panel : BetScreen
         m_mode2Data.LastBattleBeginTimestamp = Now;
     }
 
-    protected override void ShowStats()
-    {
-        if (AllyCar is { } ally)
-            m_playerStatsBarUI.OnPlayerCreated(ally);
-
-        if (EnemyCar is { } enemy)
-            m_playerStatsBarUI.OnPlayerCreated(enemy);
-    }
+    protected override void ShowStats() => ShowStatsOn(m_playerStatsBarUI);
 
     private static bool IsInEarlierPeriod(double timestamp, Mode2Data data) =>
         FirstGreaterThanLast(Now, timestamp, data.FirstTimestamp, Period);

@@ -205,14 +205,7 @@ public sealed class BetMode3Panel : BetScreen
         RefreshBetSelection();
     }
 
-    protected override void ShowStats()
-    {
-        if (AllyCar is { } ally)
-            m_playerStatsBarUI.OnPlayerCreated(ally);
-
-        if (EnemyCar is { } enemy)
-            m_playerStatsBarUI.OnPlayerCreated(enemy);
-    }
+    protected override void ShowStats() => ShowStatsOn(m_playerStatsBarUI);
 
     private static void HidePopup<T>(ref T? popup)
         where T : UIAlertController

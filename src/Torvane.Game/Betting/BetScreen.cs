@@ -8,6 +8,7 @@ using Torvane.Game.Economy.Analytics;
 using Torvane.Game.Fights.Arena;
 using Torvane.Game.Fights.Assembly;
 using Torvane.Game.Fights.Cars;
+using Torvane.Game.Fights.Screens;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData.Catalog;
 using Torvane.Game.Tutorial;
@@ -162,6 +163,16 @@ public abstract class BetScreen : UIScreen
     };
 
     protected void HideBetLight() => m_betLight?.Active = false;
+
+    /// <summary>Hands each car that stands on the screen to a stats bar, the ally first.</summary>
+    protected void ShowStatsOn(PlayersStatsBarUI bar)
+    {
+        if (AllyCar is { } ally)
+            bar.OnPlayerCreated(ally);
+
+        if (EnemyCar is { } enemy)
+            bar.OnPlayerCreated(enemy);
+    }
 
     /// <summary>Tells the analytics that a run of the current mode is over.</summary>
     protected static void ReportEnd(int count, int wins) => StatisticsManager.Instance.TrackEvent(

@@ -81,12 +81,17 @@ public abstract partial class CheckBaseController
         await ResultAnimation(softRewardSuccess, hardRewardSuccess);
         m_watchAdButton.Owner.Active = softRewardSuccess || hardRewardSuccess;
 
-        await Delay.Milliseconds(ClaimPauseMs, this);
+        if (ClaimPause > 0)
+            await Delay.Milliseconds(ClaimPause, this);
+
         m_claimButton.Owner.Active = true;
         m_scrollRect.Enabled = true;
     }
 
     public virtual Task ResultAnimation(bool softRewardSuccess, bool hardRewardSuccess) => Task.CompletedTask;
+
+    /// <summary>Milliseconds between the offer to double and the claim button.</summary>
+    protected virtual int ClaimPause => ClaimPauseMs;
 
     public virtual float GetBetInfoScrollNormalizedPosition(int betInfoIndex) =>
         GetScrollNormalizedPosition(m_checkBetCellUIDictionary[betInfoIndex].CachedRectTransform.AnchoredPosition.Y);

@@ -58,21 +58,8 @@ public sealed class CheckBetMode2Controller : CheckBaseController
         }
     }
 
-    /// <summary>As the other slips, but both buttons come at once.</summary>
-    public override async Task SelectPayout(bool isAnimate, bool softRewardSuccess, bool hardRewardSuccess)
-    {
-        m_scrollRect.Enabled = false;
-        if (isAnimate)
-            await TravelToPayout();
-        else
-            JumpToPayout();
-
-        await Delay.Milliseconds(ResultPauseMs, this);
-        await ResultAnimation(softRewardSuccess, hardRewardSuccess);
-        m_watchAdButton.Owner.Active = softRewardSuccess || hardRewardSuccess;
-        m_claimButton.Owner.Active = true;
-        m_scrollRect.Enabled = true;
-    }
+    /// <summary>Both buttons come at once.</summary>
+    protected override int ClaimPause => 0;
 
     public override async Task ResultAnimation(bool softRewardSuccess, bool hardRewardSuccess)
     {
