@@ -5,10 +5,14 @@ using Torvane.Services.Adverts;
 using Torvane.Services.Analytics;
 using Torvane.Services.Haptics;
 using Torvane.Services.Store;
+using Torvane.Services.Web;
 
 namespace Torvane.Services;
 
-/// <summary>The outside services, run on this machine. They send nothing anywhere.</summary>
+/// <summary>
+/// The outside services, run on this machine. They send nothing anywhere, except the web client, which goes only to a
+/// host that the settings name.
+/// </summary>
 public static class LocalServices
 {
     /// <summary>Holds the components of the views that the services show.</summary>
@@ -20,5 +24,6 @@ public static class LocalServices
         world.Provide<IAdverts>(new HouseAdverts());
         world.Provide<IHaptics>(new LocalHaptics());
         world.Provide<IStore>(new LocalStore());
+        world.Provide<IWebClient>(new HttpWebClient());
     }
 }

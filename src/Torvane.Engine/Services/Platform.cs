@@ -20,4 +20,6 @@ public static class Platform
     public static IAdverts Adverts => World.Current.Service<IAdverts>();
 
     public static IStore Store => World.Current.Service<IStore>();
+
+    public static IWebClient Web => World.Current.Service<IWebClient>();
 }

@@ -4,7 +4,7 @@ using Torvane.Game.GameData.Config.GameConfigTypes;
 namespace Torvane.Game.GameData.Config;
 
 /// <summary>The tuning sheets of this run. The game reads them through <c>GameConstants</c>.</summary>
-public static class GameConfig
+public static partial class GameConfig
 {
     private static readonly PerRun<Sheets> s_sheets = new(() => new Sheets());
 
@@ -27,6 +27,9 @@ public static class GameConfig
         public readonly SheetMode1 Mode1 = new();
         public readonly SheetMode2 Mode2 = new();
         public readonly SheetMode3 Mode3 = new();
+
+        /// <summary>The tables in their field order, the order of their labels.</summary>
+        public IFeedSheet[] InOrder => [ConfigData, GlobalData, BattleField, Currency, Store, Mode1, Mode2, Mode3];
 
         public Sheets()
         {

@@ -5,7 +5,7 @@ using Torvane.Engine.Timing;
 namespace Torvane.Game.GameData.Config;
 
 /// <summary>A table of tuning values. It starts from its compiled rows, and is never stored.</summary>
-public abstract class Sheet<TRow>(string pageIndex, DateTime updated, params string[] labels) : IEnumerable<TRow>
+public abstract partial class Sheet<TRow>(string pageIndex, DateTime updated, params string[] labels) : IEnumerable<TRow>
     where TRow : Row
 {
     private const int ColumnCount = 104;

@@ -10,6 +10,8 @@ public sealed class SheetBattleField()
     public BattleField battleFieldPlayerPositionX => RowAt(3);
     public BattleField battleFieldPlayerPositionY => RowAt(4);
 
+    protected override BattleField ReadRow(IReadOnlyList<string> cells) => new(Unescape(cells[0]), ParseFloat(cells[1]));
+
     protected override BattleField[] CreateCompiledRows() =>
     [
         new("BattleFieldSize", 12),

@@ -6,6 +6,11 @@ public sealed class SheetConfigData()
 {
     public ConfigData config => RowAt(0);
 
+    protected override int CellsPerRow => 3;
+
+    protected override ConfigData ReadRow(IReadOnlyList<string> cells) =>
+        new(Unescape(cells[0]), Unescape(cells[1]), Unescape(cells[2]));
+
     protected override ConfigData[] CreateCompiledRows() =>
     [
         new("config", "1.0.0", "Release"),

@@ -10,6 +10,8 @@ public sealed class SheetCurrency()
     public Currency ticketCurrencyRestoreSecs => RowAt(3);
     public Currency softMoneyNumbersCount => RowAt(4);
 
+    protected override Currency ReadRow(IReadOnlyList<string> cells) => new(Unescape(cells[0]), ParseInt(cells[1]));
+
     protected override Currency[] CreateCompiledRows() =>
     [
         new("StartSoftMoney", 0),

@@ -18,6 +18,8 @@ public sealed class SheetGlobalData()
     public GlobalData gatheredRevenueShowTimeSecs => RowAt(11);
     public GlobalData interstitialN => RowAt(12);
 
+    protected override GlobalData ReadRow(IReadOnlyList<string> cells) => new(Unescape(cells[0]), ParseFloat(cells[1]));
+
     protected override GlobalData[] CreateCompiledRows() =>
     [
         new("GlobalRoundTime", 12),

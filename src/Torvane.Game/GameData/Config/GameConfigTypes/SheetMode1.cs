@@ -6,6 +6,8 @@ public sealed class SheetMode1()
 {
     public Mode1 empty => RowAt(0);
 
+    protected override Mode1 ReadRow(IReadOnlyList<string> cells) => new(Unescape(cells[0]), ParseInt(cells[1]));
+
     protected override Mode1[] CreateCompiledRows() =>
     [
         new("empty", 0),

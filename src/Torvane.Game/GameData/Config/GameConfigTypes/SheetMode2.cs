@@ -11,6 +11,8 @@ public sealed class SheetMode2()
     public Mode2 hardRewardMin => RowAt(4);
     public Mode2 hardRewardMax => RowAt(5);
 
+    protected override Mode2 ReadRow(IReadOnlyList<string> cells) => new(Unescape(cells[0]), ParseInt(cells[1]));
+
     protected override Mode2[] CreateCompiledRows() =>
     [
         new("WinRewardInHardCoeff", 1),

@@ -9,6 +9,8 @@ public sealed class SheetMode3()
     public Mode3 checkLastBetsCount => RowAt(2);
     public Mode3 checkNextBetsCount => RowAt(3);
 
+    protected override Mode3 ReadRow(IReadOnlyList<string> cells) => new(Unescape(cells[0]), ParseInt(cells[1]));
+
     protected override Mode3[] CreateCompiledRows() =>
     [
         new("FailedBetPriceHardMultuplier", 5),

@@ -10,6 +10,8 @@ public sealed class SheetStore()
     public Store randomPurchaseIncChangeSelectionTime => RowAt(3);
     public Store randomPurchaseFinalDelay => RowAt(4);
 
+    protected override Store ReadRow(IReadOnlyList<string> cells) => new(Unescape(cells[0]), ParseFloat(cells[1]));
+
     protected override Store[] CreateCompiledRows() =>
     [
         new("RewardForAdWatch", 50),

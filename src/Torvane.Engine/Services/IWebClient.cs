@@ -1,0 +1,8 @@
+namespace Torvane.Engine.Services;
+
+/// <summary>Reads texts from web servers. A request runs beside the game, and scripts poll it.</summary>
+public interface IWebClient
+{
+    /// <summary>Starts a GET of the address, with no body and no extra headers.</summary>
+    PendingRequest Get(string address);
+}

@@ -1,0 +1,205 @@
+using System.Globalization;
+using System.Text.Json;
+using Torvane.Engine.Content;
+using Torvane.Engine.Scenes;
+using Torvane.Engine.Services;
+using Torvane.Engine.UI;
+using Torvane.Game;
+using Torvane.Game.GameData.Config;
+using Torvane.Game.GameData.Constants;
+using Torvane.Game.UI;
+using Torvane.Harness;
+
+namespace Torvane.Tests.Game.GameData.Config;
+
+public sealed class ConfigFeedTests : IDisposable
+{
+    private const string Key = "doc-key";
+    private readonly Dictionary<string, (int Status, string Body)> m_pages = [];
+    private readonly FeedServer m_server;
+    private readonly string m_contentRoot = Directory.CreateTempSubdirectory("torvane-content-").FullName;
+
+    public ConfigFeedTests()
+    {
+        m_server = new FeedServer(path => m_pages.GetValueOrDefault(path.Split('/')[4], (404, "")));
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(m_contentRoot, "Scenes")).FullName, "Test.yaml"), "children:");
+    }
+
+    public void Dispose()
+    {
+        m_server.Dispose();
+        Directory.Delete(m_contentRoot, recursive: true);
+    }
+
+    [Fact]
+    public void A_good_feed_refills_every_table_by_position_without_comments_and_completes_once()
+    {
+        using var game = Launch();
+        ServeCompiledRows();
+        var compiled = GameConfig.globalData.desiredFPS;
+        m_pages["od6"] = (200, Feed(
+            [["id", "//why", "val", null, "//note"], ["// a comment row", "", "1"], [null, "", "77"],
+            .. GlobalRows().Select(row => row.Id == "DesiredFPS" ? [row.Id, "tuned", "30", "x"] : new[] { row.Id, "", row.Val })]));
+        m_pages["ooc755u"] = (200, Feed([["id", "version", "name"], ["config", "2.1", @"Game\ndesign"]]));
+
+        var (completions, failures) = Reload(game);
+
+        Assert.Equal((1, 0), (completions, failures.Count));
+        Assert.Equal(8, m_server.Paths.Count);
+        Assert.Contains($"/feeds/cells/{Key}/od6/public/basic?alt=json-in-script", m_server.Paths);
+        Assert.Equal((13, 30, 2), (GameConfig.globalData.Length, GameConstants.DesiredFPS, GameConstants.InterstitialN));
+        Assert.Equal(60, compiled.val);
+        Assert.Equal(("Game\ndesign", "2.1"), (GameConfig.configData.config.name, GameConfig.configData.config.version));
+    }
+
+    public static TheoryData<int, string, string> BadAnswers => new()
+    {
+        { 500, "", "answered 500" },
+        { FeedServer.Hangs, "", "globalData: " },
+        { 200, "callback({\"feed\": {\"entry\": [ }});", "not readable JSON" },
+        { 200, "callback({\"feed\": {}});", "no cell list" },
+        { 200, Feed([["id", "val"], ["A", "1"]]).Replace("\"A2\"", "\"A9\"", StringComparison.Ordinal), "'A9'" },
+        { 200, Feed([["id", "val"], ["A", "1"]]).Replace("\"B1\"", "\"1\"", StringComparison.Ordinal), "'1'" },
+        { 200, Feed([["id", "//val"], ["A", "1"]]), "keeps 1 columns" },
+        { 200, Feed([["// only comments", "val"]]), "no row is left" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadAnswers))]
+    public void A_bad_answer_says_why_and_its_table_keeps_its_rows(int status, string body, string reason)
+    {
+        using var game = Launch();
+        ServeCompiledRows();
+        m_pages["od6"] = (status, body);
+        var rows = GameConfig.globalData.ToArray();
+
+        var (completions, failures) = Reload(game);
+
+        Assert.Equal(0, completions);
+        Assert.Contains(reason, Assert.Single(failures), StringComparison.Ordinal);
+        Assert.StartsWith("globalData: ", failures[0], StringComparison.Ordinal);
+        Assert.Same(rows, GameConfig.globalData.ToArray());
+        Assert.Equal(60, GameConstants.DesiredFPS);
+        Assert.Null(Scene.Find("PlatformReload"));
+    }
+
+    [Fact]
+    public void A_short_table_keeps_compiled_values_past_its_end_and_a_full_one_restores_them()
+    {
+        using var game = Launch();
+        ServeCompiledRows();
+        var ids = GlobalRows().Select(row => row.Id).ToList();
+        m_pages["od6"] = (200, Feed([["id", "val"], .. ids.Take(12).Select(id => new[] { id, "5" })]));
+
+        Assert.Equal(1, Reload(game).Completions);
+        Assert.Equal((12, 5, 2), (GameConfig.globalData.Length, GameConstants.DesiredFPS, GameConstants.InterstitialN));
+
+        m_pages["od6"] = (200, Feed([["id", "val"], .. ids.Select(id => new[] { id, "6" })]));
+        Assert.Equal(1, Reload(game).Completions);
+        Assert.Equal((13, 6), (GameConfig.globalData.Length, GameConstants.InterstitialN));
+    }
+
+    [Fact]
+    public void The_developer_menu_fetches_the_chosen_set_and_remembers_it()
+    {
+        using var game = Launch(menu: true);
+        ServeCompiledRows();
+        m_pages["ooc755u"] = (200, Feed([["id", "version", "name"], ["config", "3", "Developers"]]));
+
+        game.Tap("Developers");
+        PlayUntilAnswered(game, () => Status() != Translated("ConfigFeedLoading"));
+
+        Assert.Equal("Developers 3", Status());
+        Assert.Equal(1, Platform.Preferences.GetInt(DebugConfig.SheetPreference));
+        Assert.Contains(m_server.Paths, path => path.StartsWith("/feeds/cells/torvane-developers/", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void With_no_host_the_developer_menu_says_so_and_sends_nothing()
+    {
+        using var game = Launch(menu: true, host: "");
+
+        game.Tap("Testers");
+        game.Frames(3);
+
+        Assert.Equal(Translated("ConfigFeedNoHost"), Status());
+        Assert.Equal(3, Platform.Preferences.GetInt(DebugConfig.SheetPreference));
+        Assert.Empty(m_server.Paths);
+    }
+
+    private static string Status() => Scene.Find<DebugConfig>()!.Owner.Find("Status")!.Get<Label>()!.Text;
+
+    private static string Translated(string key) => Platform.Translations.Translate(key);
+
+    /// <summary>The spreadsheet's cells feed for these rows; a null cell is not listed.</summary>
+    private static string Feed(string?[][] rows)
+    {
+        var cells = rows.SelectMany((row, r) => row.Select((text, c) => (Address: $"{(char)('A' + c)}{r + 1}", Text: text)))
+            .Where(cell => cell.Text is not null)
+            .Select(cell => new { title = new Dictionary<string, string> { ["$t"] = cell.Address }, content = new Dictionary<string, string?> { ["$t"] = cell.Text } });
+        return $"gdata.io.handleScriptLoaded({JsonSerializer.Serialize(new { version = "1.0", feed = new { entry = cells } })});";
+    }
+
+    private static IEnumerable<(string Id, string Val)> GlobalRows() =>
+        GameConfig.globalData.Select(row => (row.id!, row.val.ToString(CultureInfo.CurrentCulture)));
+
+    private static string?[][] Rows<T>(IEnumerable<ValueRow<T>> rows)
+        where T : struct, IFormattable =>
+        [["id", "val"], .. rows.Select(row => new[] { row.id, row.val.ToString(null, CultureInfo.CurrentCulture) })];
+
+    private TestGame Launch(bool menu = false, string? host = null)
+    {
+        var client = m_server.Client();
+        var game = new TestGame(new HeadlessSetup
+        {
+            Content = new ContentFolder(m_contentRoot, ContentFolder.Shipped),
+            Settings = new Dictionary<string, string> { [GameConfig.FeedHostSetting] = host ?? m_server.Host },
+            Start = world =>
+            {
+                world.Provide<IWebClient>(client);
+                if (menu)
+                    TorvaneGame.Start(world, firstScreen: EGameScreen.MainMenu);
+                else
+                    world.Start("Test");
+            },
+        });
+        game.Launch();
+        if (menu)
+            game.PlayToFirstScreen();
+        return game;
+    }
+
+    private void ServeCompiledRows()
+    {
+        m_pages["ooc755u"] = (200, Feed([["id", "version", "name"], ["config", "1.0.0", "Release"]]));
+        m_pages["od6"] = (200, Feed(Rows(GameConfig.globalData)));
+        m_pages["o5nvmtb"] = (200, Feed(Rows(GameConfig.battleField)));
+        m_pages["ogyugm3"] = (200, Feed(Rows(GameConfig.currency)));
+        m_pages["oq3mbsx"] = (200, Feed(Rows(GameConfig.store)));
+        m_pages["os4uofu"] = (200, Feed(Rows(GameConfig.mode1)));
+        m_pages["o38h6g6"] = (200, Feed(Rows(GameConfig.mode2)));
+        m_pages["o85ng6"] = (200, Feed(Rows(GameConfig.mode3)));
+    }
+
+    private (int Completions, List<string> Failures) Reload(TestGame game)
+    {
+        var completions = 0;
+        var failures = new List<string>();
+        GameConfig.Reload(() => completions++, Key, failures.Add);
+        PlayUntilAnswered(game, () => completions + failures.Count > 0 && Scene.Find("PlatformReload") is null);
+        game.Frames(3);
+        return (completions, failures);
+    }
+
+    /// <summary>Frames on the fast clock outrun the network: let real time pass between them.</summary>
+    private static void PlayUntilAnswered(TestGame game, Func<bool> answered)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!answered())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "The feed did not answer in time.");
+            game.Frame();
+            Thread.Sleep(2);
+        }
+    }
+}
