@@ -212,7 +212,9 @@ public sealed partial class EverboutStartMenu : UIScreen
             case EGameMode.Mode2 when Player.Mode2Data.BetInfo.Result != BetInfo.BetChoice.None:
                 LeaveFor(EGameScreen.BetMode2);
                 break;
+            // A room entered just before the game closed has its tournament waiting, though the mode was not yet set.
             case EGameMode.Mode1:
+            case EGameMode.None when Player.Mode1Data.ActiveRoomId != Mode1Data.NoRoom:
                 OnMode1ButonClick();
                 break;
             case EGameMode.None:

@@ -93,6 +93,40 @@ public sealed class TutorialRoadTests
         Assert.True(HeadlessGame.TutorialCompleted);
     }
 
+    [Fact]
+    public void A_close_while_the_room_opens_leads_back_into_its_tournament()
+    {
+        using var game = TestGame.AtFirstScreen(s_newPlayer);
+        game.FollowTutorialTo(5);
+        game.FollowTutorial();
+        game.Play(0.2);
+
+        game.Quit();
+        game.Launch();
+        game.PlayToFirstScreen();
+        game.FinishTutorial();
+
+        Assert.True(HeadlessGame.TutorialCompleted);
+    }
+
+    [Fact]
+    public void Closing_again_and_again_before_the_goodbye_never_leaves_nothing_to_tap()
+    {
+        using var game = TestGame.AtFirstScreen(s_newPlayer);
+        for (var relaunch = 0; relaunch < 5; relaunch++)
+        {
+            game.FollowTutorialTo(21);
+            game.Quit();
+            game.Launch();
+            game.PlayToFirstScreen();
+        }
+
+        game.FinishTutorial();
+
+        Assert.True(HeadlessGame.TutorialCompleted);
+        Assert.Equal(1, MainManager.CurrentPlayer.CityData.Buildings[0].SubLevel);
+    }
+
     [Theory]
     [MemberData(nameof(EveryStep))]
     public void A_restart_at_any_step_can_still_be_finished(int step, bool kill)
