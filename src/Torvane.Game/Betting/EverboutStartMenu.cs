@@ -212,9 +212,10 @@ public sealed partial class EverboutStartMenu : UIScreen
             case EGameMode.Mode2 when Player.Mode2Data.BetInfo.Result != BetInfo.BetChoice.None:
                 LeaveFor(EGameScreen.BetMode2);
                 break;
-            // A room entered just before the game closed has its tournament waiting, though the mode was not yet set.
+            // The tutorial's room, entered just before the game closed, has its tournament waiting though the mode was not
+            // yet set, and the tutorial has no step that would lead back to it.
             case EGameMode.Mode1:
-            case EGameMode.None when Player.Mode1Data.ActiveRoomId != Mode1Data.NoRoom:
+            case EGameMode.None when Player.Mode1Data.ActiveRoomId != Mode1Data.NoRoom && !MainManager.Instance.MainTutorialCompleted():
                 OnMode1ButonClick();
                 break;
             case EGameMode.None:
