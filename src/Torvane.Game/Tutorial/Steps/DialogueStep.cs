@@ -12,6 +12,9 @@ public abstract class DialogueStep : TutorialStepBase
 
     protected TutorialCharacterStep? m_rat;
 
+    /// <summary>The guide is on the way out, and further taps have nothing to move on.</summary>
+    private bool m_leaving;
+
     protected void CreateCharacter()
     {
         m_rat = m_ratPrefab.Instantiate(Owner);
@@ -37,7 +40,10 @@ public abstract class DialogueStep : TutorialStepBase
 
     private void OnStepDone(PointerEvent tap)
     {
-        if (m_rat!.Show())
-            m_rat.Hide();
+        if (m_leaving || !m_rat!.Show())
+            return;
+
+        m_leaving = true;
+        m_rat.Hide();
     }
 }
