@@ -18,6 +18,14 @@ internal sealed class DrawList
         return SortFrom(0);
     }
 
+    /// <summary>Only what lies at or below <paramref name="root"/>, wherever it is placed. Valid until the next call.</summary>
+    public ReadOnlySpan<DrawItem> Collect(SceneObject root)
+    {
+        m_items.Clear();
+        Collect(root, new DrawState());
+        return SortFrom(0);
+    }
+
     /// <summary>The frontmost drawable that catches the pointer at a screen point.</summary>
     public Drawable? HitTest(Vector2 screenPoint, out Camera? camera)
     {

@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Torvane.Engine.Diagnostics;
 using Torvane.Engine.Geometry;
+using Torvane.Engine.Scenes;
 
 namespace Torvane.Engine.Rendering;
 
@@ -35,6 +36,29 @@ public sealed class Renderer : IDisposable
         }
 
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// Draws one object and what lies below it, seen through <paramref name="view"/>, into a texture whose texels start
+    /// transparent. Cameras play no part: it serves for pictures made at run time, such as icons, and costs a full drawing
+    /// in memory, so keep what it makes.
+    /// </summary>
+    public static void DrawObject(SceneObject root, Box view, Texture target)
+    {
+        using var renderer = new Renderer(gpu: null);
+        using var surface = SKSurface.Create(new SKImageInfo(target.Width, target.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var viewport = new SKRectI(0, 0, target.Width, target.Height);
+        renderer.m_rasters.BeginFrame(1);
+        renderer.m_painter.Canvas = surface.Canvas;
+        surface.Canvas.Clear(SKColors.Transparent);
+        var worldToPixels = WorldToPixels(view, viewport);
+        foreach (ref readonly var item in renderer.m_drawList.Collect(root))
+        {
+            if (item.State.Opacity > 0 && item.Drawable.Alpha > 0)
+                renderer.Draw(item, worldToPixels);
+        }
+
+        target.CopyFrom(surface);
     }
 
     public void Dispose()

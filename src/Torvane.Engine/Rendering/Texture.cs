@@ -67,6 +67,23 @@ public sealed class Texture
         previous?.Dispose();
     }
 
+    /// <summary>Takes the texels of a picture of the same size, and applies them.</summary>
+    internal void CopyFrom(SKSurface surface)
+    {
+        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var handle = System.Runtime.InteropServices.GCHandle.Alloc(m_texels, System.Runtime.InteropServices.GCHandleType.Pinned);
+        try
+        {
+            surface.ReadPixels(info, handle.AddrOfPinnedObject(), Width * BytesPerTexel, 0, 0);
+        }
+        finally
+        {
+            handle.Free();
+        }
+
+        Apply();
+    }
+
     private static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);
 
     /// <summary>The rows are kept from the top, as pictures are.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Torvane.Engine.Storage;
 using Torvane.Engine.Timing;
 using Torvane.Game.Frame;
@@ -10,7 +11,7 @@ namespace Torvane.Game.Economy;
 /// <summary>Grants reward records to the player: each part that a record names becomes a new part at level 1.</summary>
 public static class RewardsFactory
 {
-    private static readonly EquipmentType[] s_randomCategories =
+    private static readonly ImmutableArray<EquipmentType> s_randomCategories =
         [EquipmentType.Body, EquipmentType.Weapon, EquipmentType.Gadget, EquipmentType.Wheel];
 
     public static void ProduceRewards(RewardEntityData rewardData)
