@@ -2,6 +2,7 @@ using SDL;
 using Torvane.Desktop.Windowing;
 using Torvane.Engine;
 using Torvane.Engine.Diagnostics;
+using Torvane.Engine.Input;
 using Torvane.Engine.Services;
 using static SDL.SDL3;
 
@@ -37,6 +38,7 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, IDevice de
             return;
 
         world.Frame(m_pacer.TakeSeconds());
+        window.SetTextInput(world.Keyboard.WantsText);
         window.Draw();
     }
 
@@ -67,6 +69,15 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, IDevice de
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 world.Pointer.Wheel(happening.wheel.y - happening.wheel.x);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                world.Keyboard.Type(happening.text.GetText() ?? "");
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when happening.key.key == SDL_Keycode.SDLK_BACKSPACE:
+                world.Keyboard.Press(Key.Backspace);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when happening.key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER:
+                world.Keyboard.Press(Key.Enter);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 world.Pointer.Cancel();

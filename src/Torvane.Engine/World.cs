@@ -45,6 +45,8 @@ public sealed class World : IDisposable
 
     public PointerInput Pointer { get; } = new();
 
+    public KeyboardInput Keyboard { get; } = new();
+
     internal static World Current => s_current ?? throw new InvalidOperationException("No world is running on this thread.");
 
     internal WorldSetup Setup { get; }
@@ -118,6 +120,7 @@ public sealed class World : IDisposable
         Physics.ShowPoses(1);
         Scenes.LoadPending();
         Pointer.Process();
+        Keyboard.Process(Pointer);
 
         while (Clock.TakePhysicsStep())
             Physics.Step(Graph);

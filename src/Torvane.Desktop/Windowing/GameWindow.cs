@@ -81,6 +81,18 @@ internal sealed unsafe class GameWindow : IDisposable
         m_surface.Present();
     }
 
+    /// <summary>Text events come only while it is on, so that keys elsewhere never reach a field by chance.</summary>
+    public void SetTextInput(bool on)
+    {
+        if (on == SDL_TextInputActive(m_window))
+            return;
+
+        if (on)
+            SDL_StartTextInput(m_window);
+        else
+            SDL_StopTextInput(m_window);
+    }
+
     /// <summary>The screen point under a mouse position.</summary>
     public Vector2 ToScreen(float x, float y) =>
         Letterbox.Fit(SizeInPixels).ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(m_window));

@@ -34,7 +34,13 @@ public sealed class DebugProfileData
     public void UpdateRoomStat(int roomId, bool win)
     {
         Logger.Log($"UpdateRoomStat({roomId},{win})");
-        var tournaments = m_roomStatData[roomId].DebugRoomsData!;
+        // The statistics may have been cleared since the tournament began: its bets then start a record of their own.
+        var room = m_roomStatData.GetValueOrDefault(roomId);
+        var tournaments = room.DebugRoomsData ??= [];
+        if (tournaments.Count == 0)
+            tournaments.Add(default);
+        m_roomStatData[roomId] = room;
+
         var newest = tournaments[^1];
         tournaments[^1] = win ? newest with { Wins = newest.Wins + 1 } : newest with { Looses = newest.Looses + 1 };
     }
