@@ -136,12 +136,6 @@ public sealed class BetMode2Panel : BetScreen
     /// <summary>The light goes out first, and comes on at the car a moment later.</summary>
     public override void SetBetLight(SceneObject objectTransform) => BlinkBetLight(objectTransform).Forget();
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        m_city = MainManager.Instance.City!;
-    }
-
     protected override void OnEnable()
     {
         m_city = MainManager.Instance.City!;

@@ -93,8 +93,8 @@ public sealed class BetMode3Panel : BetScreen
         }
 
         OpenPreviousScreen();
-        HidePopup(ref m_confirmExitPopup);
-        HidePopup(ref m_failedBetPopup);
+        UIAlertController.HideAndForget(ref m_confirmExitPopup);
+        UIAlertController.HideAndForget(ref m_failedBetPopup);
     }
 
     public void RegenerateCars()
@@ -132,13 +132,13 @@ public sealed class BetMode3Panel : BetScreen
     public void OnConfirmExit()
     {
         ClearData();
-        HidePopup(ref m_confirmExitPopup);
+        UIAlertController.HideAndForget(ref m_confirmExitPopup);
         m_eqPlayerData.GameMode = EGameMode.None;
         m_eqPlayerData.ResultData = new ResultData();
         OpenPreviousScreen(EGameScreen.EverboutStartMenu);
     }
 
-    public void OnRefuseExit() => HidePopup(ref m_confirmExitPopup);
+    public void OnRefuseExit() => UIAlertController.HideAndForget(ref m_confirmExitPopup);
 
     /// <summary>Takes the bank as it stands now.</summary>
     public void OnCheckClaim()
@@ -163,7 +163,7 @@ public sealed class BetMode3Panel : BetScreen
         {
             StatisticsManager.Instance.ShowAdsEvent(EAdType.Reward, ContinueAdvertPlace, EStatisticFlags.ALL);
             m_backButton.Owner.Active = true;
-            HidePopup(ref m_failedBetPopup);
+            UIAlertController.HideAndForget(ref m_failedBetPopup);
             ClearBetSelection();
             RegenerateLastBet();
             m_mode3Data.ContinueForAdUsed = true;
@@ -176,7 +176,7 @@ public sealed class BetMode3Panel : BetScreen
         DestroyPair();
         ShowCard(false);
         m_betResultWindow.Show(win: false, 0, onClaim: null, () => LeaveRun(0), onWatchAd: null);
-        HidePopup(ref m_failedBetPopup);
+        UIAlertController.HideAndForget(ref m_failedBetPopup);
     }
 
     protected override void OnEnable()
@@ -206,15 +206,6 @@ public sealed class BetMode3Panel : BetScreen
     }
 
     protected override void ShowStats() => ShowStatsOn(m_playerStatsBarUI);
-
-    private static void HidePopup<T>(ref T? popup)
-        where T : UIAlertController
-    {
-        if (popup.IsAlive())
-            popup.Hide();
-
-        popup = null;
-    }
 
     private void RefreshProfile()
     {
@@ -334,7 +325,7 @@ public sealed class BetMode3Panel : BetScreen
     {
         m_eqPlayerData.SoftMoney += bank;
         EndRun();
-        HidePopup(ref m_failedBetPopup);
+        UIAlertController.HideAndForget(ref m_failedBetPopup);
         ClearBetSelection();
         m_betResultWindow.Hide();
         OpenPreviousScreen(EGameScreen.EverboutStartMenu);

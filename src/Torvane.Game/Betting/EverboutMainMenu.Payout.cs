@@ -1,4 +1,3 @@
-using Torvane.Engine.Scenes;
 using Torvane.Game.Economy;
 using Torvane.Game.Economy.Analytics;
 using Torvane.Game.Frame;
@@ -7,6 +6,7 @@ using Torvane.Game.GameData.Profiles;
 using Torvane.Game.Town;
 using Torvane.Game.Tutorial;
 using Torvane.Game.UI;
+using Torvane.Game.UI.Alerts;
 
 namespace Torvane.Game.Betting;
 
@@ -136,11 +136,5 @@ public sealed partial class EverboutMainMenu
         m_checkBetMode1Controller = CheckBetMode1Controller.Show(
             [.. Bets], GetRoomReadOnlyData(), PlayerData, autoClose, isAnimate, OnCheckClaim, onClose, OnCheckWatchAd);
 
-    private void HideCheckPopup()
-    {
-        if (m_checkBetMode1Controller.IsAlive())
-            m_checkBetMode1Controller.Hide();
-
-        m_checkBetMode1Controller = null;
-    }
+    private void HideCheckPopup() => UIAlertController.HideAndForget(ref m_checkBetMode1Controller);
 }

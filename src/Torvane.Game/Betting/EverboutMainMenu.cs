@@ -238,11 +238,5 @@ public sealed partial class EverboutMainMenu : BetScreen
         HideBetLight();
     }
 
-    private void HideBackPopup()
-    {
-        if (m_backPopup.IsAlive())
-            m_backPopup.Hide();
-
-        m_backPopup = null;
-    }
+    private void HideBackPopup() => UIAlertController.HideAndForget(ref m_backPopup);
 }

@@ -15,5 +15,15 @@ public class UIAlertController : Component
         set => s_alertsManager.Value = value;
     }
 
+    /// <summary>Hides a popup that one holds, if it is still open, and lets go of it.</summary>
+    public static void HideAndForget<T>(ref T? popup)
+        where T : UIAlertController
+    {
+        if (popup.IsAlive())
+            popup.Hide();
+
+        popup = null;
+    }
+
     public virtual void Hide() => m_AlertsManager.HideAlert(Owner);
 }
