@@ -14,12 +14,15 @@ public sealed class Cutouts : UiComponent, IDrawScope
     /// <summary>The roundness of each hole's corners, in the holes' own units.</summary>
     [Wired] public float CornerRadius { get; set; } = 36;
 
+    /// <summary>Kept from one drawing to the next, which reads it only until this one fills it again.</summary>
+    private readonly List<Hole> m_shown = [];
+
     /// <summary>Those inactive or destroyed leave no hole.</summary>
     public List<SceneObject> Holes { get; } = [];
 
     void IDrawScope.Apply(ref DrawState state)
     {
-        List<Hole>? holes = null;
+        m_shown.Clear();
         foreach (var hole in Holes)
         {
             if (!hole.IsAlive() || !hole.IsActiveInScene)
@@ -27,10 +30,10 @@ public sealed class Cutouts : UiComponent, IDrawScope
 
             var area = hole.Rect.WorldArea;
             var unitsPerCanvasUnit = hole.Rect.Size.X > 0 ? area.Width / hole.Rect.Size.X : 0;
-            (holes ??= []).Add(new Hole(area, CornerRadius * unitsPerCanvasUnit));
+            m_shown.Add(new Hole(area, CornerRadius * unitsPerCanvasUnit));
         }
 
-        state.Holes = holes;
+        state.Holes = m_shown.Count > 0 ? m_shown : null;
     }
 }
 

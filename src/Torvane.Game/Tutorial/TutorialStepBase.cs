@@ -41,6 +41,10 @@ public abstract class TutorialStepBase : Component
 
     public abstract void DoStep();
 
+    /// <summary>Whether one of the step's clickable targets stands in the scene now, to be highlighted.</summary>
+    protected bool HasClickableTarget =>
+        m_tutorialManager.GetTutorStep(m_id).TutorItemList.Any(entry => entry.Clickable && ItemOf(entry) is not null);
+
     /// <summary>Puts a shape or the finger on each of the step's targets. Those gone or hidden are passed over.</summary>
     public void HighlightItems()
     {

@@ -57,6 +57,9 @@ public abstract class TapTargetStep : TutorialStepBase
         {
             yield return Wait.NextFrame;
 
+            if (!HasClickableTarget)
+                continue;
+
             m_tutorialWindow.Clear();
             HighlightItems();
             m_tutorialWindow.SetInputType(TutorialWindowAlt.EInputType.TapHighligted, null);
