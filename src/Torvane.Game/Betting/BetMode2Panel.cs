@@ -110,7 +110,7 @@ public sealed class BetMode2Panel : BetScreen
     public void OnCheckClaim()
     {
         m_resultWindow.Hide();
-        PayResult(1);
+        m_eqPlayerData.PayResult();
         LeaveResult();
     }
 
@@ -119,7 +119,7 @@ public sealed class BetMode2Panel : BetScreen
         {
             StatisticsManager.Instance.ShowAdsEvent(EAdType.Reward, AdvertPlace, EStatisticFlags.ALL);
             m_resultWindow.Hide();
-            PayResult(DoubledReward);
+            m_eqPlayerData.PayResult(DoubledReward);
             LeaveResult();
         });
 
@@ -188,8 +188,7 @@ public sealed class BetMode2Panel : BetScreen
     {
         RefreshProfile();
         m_backButton.Owner.Active = true;
-        MainManager.Instance.BattleField.SetCollidersVibisble(true);
-        MainManager.Instance.BattleField.SetDestroyersVisible(true);
+        MainManager.Instance.BattleField.SetWallsVisible(true);
         m_eqPlayerData.GameMode = EGameMode.Mode2;
         StartReactivateTimer();
 
@@ -333,14 +332,6 @@ public sealed class BetMode2Panel : BetScreen
         await Delay.Milliseconds(LightBlinkMilliseconds, this);
         if (car.IsAlive())
             base.SetBetLight(car);
-    }
-
-    private void PayResult(int multiplier)
-    {
-        var result = m_eqPlayerData.ResultData;
-        m_eqPlayerData.TicketMoney += multiplier * result.TicketMoneyReward;
-        m_eqPlayerData.SoftMoney += multiplier * result.SoftMoneyReward;
-        m_eqPlayerData.HardMoney += multiplier * result.HardMoneyReward;
     }
 
     /// <summary>The period's bet is spent: the same period offers no second one.</summary>

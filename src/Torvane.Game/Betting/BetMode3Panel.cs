@@ -217,8 +217,7 @@ public sealed class BetMode3Panel : BetScreen
     private void RunOpening()
     {
         m_isOpening = false;
-        MainManager.Instance.BattleField.SetCollidersVibisble(true);
-        MainManager.Instance.BattleField.SetDestroyersVisible(true);
+        MainManager.Instance.BattleField.SetWallsVisible(true);
         // An undecided bet's empty guess equals its empty result, and is no right bet.
         m_betsLenght.Text = $"{1 + Bets.Count(bet => bet.Result != BetChoice.None && bet.Guess == bet.Result)}";
 

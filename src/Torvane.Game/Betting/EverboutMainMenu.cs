@@ -152,8 +152,7 @@ public sealed partial class EverboutMainMenu : BetScreen
     {
         m_isOpening = false;
         ShowProgress(true);
-        MainManager.Instance.BattleField.SetCollidersVibisble(true);
-        MainManager.Instance.BattleField.SetDestroyersVisible(true);
+        MainManager.Instance.BattleField.SetWallsVisible(true);
         ProcessRewards(PlayerData);
         (Profile.AllyPresetIdx, Profile.EnemyPresetIdx) = (m_allyPresetIndex, m_enemyPresetIndex);
         if (ResumeTutorialFight() || FirePendingMarker())

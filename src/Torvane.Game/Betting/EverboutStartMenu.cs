@@ -98,7 +98,7 @@ public sealed partial class EverboutStartMenu : UIScreen
 
         StartRoutine(CommonCoroutines.WaitNFrames(FirstBattleDelayFrames, () =>
         {
-            ShowArenaWalls(true);
+            MainManager.Instance.BattleField.SetWallsVisible(true);
             Player.ModeTutorialData.Bet.Guess = BetInfo.BetChoice.RightWin;
             Player.GameMode = EGameMode.ModeTutorial;
             LeaveFor(EGameScreen.BattleMenu);
@@ -151,18 +151,9 @@ public sealed partial class EverboutStartMenu : UIScreen
     /// <summary>Also those that a locked button ignores.</summary>
     private static ref Action<PointerEvent>? EveryTapOn(Button button) => ref button.Owner.Require<ClickDetector>().ClickAction;
 
-    private static void ShowArenaWalls(bool visible)
-    {
-        MainManager.Instance.BattleField.SetCollidersVibisble(visible);
-        MainManager.Instance.BattleField.SetDestroyersVisible(visible);
-    }
-
     private static void PayWaitingRewards()
     {
-        var rewards = Player.ResultData;
-        Player.SoftMoney += rewards.SoftMoneyReward;
-        Player.HardMoney += rewards.HardMoneyReward;
-        Player.TicketMoney += rewards.TicketMoneyReward;
+        Player.PayResult();
         Player.ResultData = new ResultData();
     }
 
@@ -176,7 +167,7 @@ public sealed partial class EverboutStartMenu : UIScreen
 
     private void RunOpening()
     {
-        ShowArenaWalls(false);
+        MainManager.Instance.BattleField.SetWallsVisible(false);
         m_mainMenuThemeObject?.Active = true;
         MainManager.Instance.HideArenas();
 

@@ -46,6 +46,13 @@ public sealed class BattleField : Component
 
     public void SetCollidersVibisble(bool flag) => m_leftFieldBound.Owner.Active = m_rightFieldBound.Owner.Active = flag;
 
+    /// <summary>The bounds that hold the cars in and the walls that end a fight, together.</summary>
+    public void SetWallsVisible(bool flag)
+    {
+        SetCollidersVibisble(flag);
+        SetDestroyersVisible(flag);
+    }
+
     protected override void OnFirstFrame()
     {
         SetupBounds(isActive: false);

@@ -138,6 +138,14 @@ public sealed class EquipmentPlayerData
 
     public int TicketMoneyMax => m_ticketMoneyMax + (int)EffectsManager.Instance.GetEffectModificator(EEffectType.ticketMaxCount);
 
+    /// <summary>Pays the booked result, times <paramref name="multiplier"/>, and leaves it booked.</summary>
+    public void PayResult(int multiplier = 1)
+    {
+        SoftMoney += multiplier * m_resultData.SoftMoneyReward;
+        HardMoney += multiplier * m_resultData.HardMoneyReward;
+        TicketMoney += multiplier * m_resultData.TicketMoneyReward;
+    }
+
     public int CurPresetIndex
     {
         get => m_curPresetIndex;
