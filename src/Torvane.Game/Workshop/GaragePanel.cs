@@ -7,6 +7,7 @@ using Torvane.Engine.UI;
 using Torvane.Game.Betting;
 using Torvane.Game.Fights.Assembly;
 using Torvane.Game.Fights.Cars;
+using Torvane.Game.Fights.Screens;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData;
 using Torvane.Game.GameData.Catalog;
@@ -60,7 +61,7 @@ public partial class GaragePanel : UIScreen
     [Wired] private Label m_moneyCountText = null!;
     [Wired] private EquipmentCardUI m_equipmentCard = null!;
 
-    protected ProfileData m_profileData = null!;
+    private ProfileData m_profileData = null!;
     private PlayerData m_playerData = null!;
     private SceneObject? m_currentPresetRootObject;
     private Player? m_currentPlayer;
@@ -90,11 +91,8 @@ public partial class GaragePanel : UIScreen
     private static Camera ViewCamera => Camera.Of(SortingLayer.Named(ChangeObjectOrder.UiSortingLayer))!;
 
     /// <summary>The car's total health and damage a second, whole; "0" for no car.</summary>
-    public static void SetupPlayerUiData(Player? player, Label healthText, Label damageText)
-    {
-        healthText.Text = player is null ? "0" : ((int)player.HealthPoints).ToString(CultureInfo.InvariantCulture);
-        damageText.Text = player is null ? "0" : ((int)player.DPS).ToString(CultureInfo.InvariantCulture);
-    }
+    public static void SetupPlayerUiData(Player? player, Label healthText, Label damageText) =>
+        PlayersStatsBarUI.SetupPlayerUiData(player, healthText, damageText);
 
     /// <summary>Adds to the sorting order of every sprite in the object, hidden ones too.</summary>
     public static void IncreaseObjectSpriteRendererOrder(SceneObject obj, int delta) =>
@@ -129,8 +127,13 @@ public partial class GaragePanel : UIScreen
 
     public void ChangePreset(int presetNum) => m_profileData.SetPresetIndex(0, presetNum);
 
-    public void OpenMainMenu() => OpenPreviousScreen(
-        MainManager.Instance.GameType == EGameType.Everbout ? EGameScreen.EverboutMainMenu : EGameScreen.MainMenu);
+    /// <summary>Back to where the garage was opened from: the hub, a Survival stage, or the developer menu.</summary>
+    public void OpenMainMenu() => OpenPreviousScreen(MainManager.Instance.GameType switch
+    {
+        EGameType.Everbout => EGameScreen.EverboutMainMenu,
+        EGameType.Survival => EGameScreen.SurvivalMainMenu,
+        _ => EGameScreen.MainMenu,
+    });
 
     public void OnBodiesToggle(bool flag) => Filter(flag, EquipmentType.Body);
 
@@ -180,20 +183,19 @@ public partial class GaragePanel : UIScreen
         Init();
     }
 
-    /// <summary>Builds a preset's car in the car area, at this screen's size; null for a preset without a body.</summary>
-    protected SceneObject? LoadPreset(int presetIndex)
-    {
-        var car = GameFactory.PresetLoader.LoadPreset(0, presetIndex, m_originTransform.Owner, CarSides.LayerOf(ally: true));
-        ChangeObjectOrder.SetupObjectForUI(car, m_carScale);
-        return car;
-    }
+    /// <summary>Where the car is built.</summary>
+    protected SceneObject CarOrigin => m_originTransform.Owner;
 
-    /// <summary>Makes a car the one shown, in place of the one before.</summary>
+    /// <summary>Lifts a car just built at the car area onto the screen, at its size here, in place of the one shown.</summary>
     protected void ShowCar(SceneObject? car)
     {
         ClearGarage();
+        ChangeObjectOrder.SetupObjectForUI(car, m_carScale);
         CurrPresetRootObject = car;
     }
+
+    private SceneObject? LoadPreset(int presetIndex) =>
+        GameFactory.PresetLoader.LoadPreset(0, presetIndex, CarOrigin, CarSides.LayerOf(ally: true));
 
     private Player? CurrentPlayer => CurrPresetRootObject is not null ? m_currentPlayer : null;
 
@@ -202,8 +204,7 @@ public partial class GaragePanel : UIScreen
     private SceneObject? GameFactoryAlly()
     {
         SceneObject? car = null;
-        GameFactory.LoadAllyPlayer(m_profileData.GetEquipment(0).CurPresetIndex, m_originTransform.Owner, ref car);
-        ChangeObjectOrder.SetupObjectForUI(car, m_carScale);
+        GameFactory.LoadAllyPlayer(m_profileData.GetEquipment(0).CurPresetIndex, CarOrigin, ref car);
         return car;
     }
 
