@@ -34,6 +34,7 @@ public sealed class World : IDisposable
         Content = new ContentLibrary(setup.Content, new ContentTypes(setup.Scripts));
         Translations = new Translations(setup.Content.Locate("Localization/en"), setup.Log);
         Preferences = new PreferenceStore(setup.DataFolder, setup.Log);
+        ResourceFiles = new ResourceFileStore(setup.Content);
         Jobs = new JobRunner(setup.JobsFinishByNextFrame);
 
         s_current = this;
@@ -67,6 +68,8 @@ public sealed class World : IDisposable
     internal Translations Translations { get; }
 
     internal PreferenceStore Preferences { get; }
+
+    internal ResourceFileStore ResourceFiles { get; }
 
     internal SceneGraph Graph { get; } = new();
 

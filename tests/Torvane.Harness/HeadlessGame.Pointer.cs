@@ -25,6 +25,8 @@ public partial class HeadlessGame
     /// <summary>Whether a tap would land on it. A button that is not interactable can still be tapped, to no effect.</summary>
     public bool CanTap(string name) => Named(name).Any(each => Obstacle(each, out _) is null);
 
+    public bool CanTap(SceneObject target) => Obstacle(target, out _) is null;
+
     /// <summary>The screen point at which a player would tap the object; throws, saying why, when there is none.</summary>
     public Vector2 PointOf(string name) => Reach(name, Named(name));
 

@@ -24,6 +24,9 @@ public sealed class TestScene : TestGame
             Start = start,
         }) => m_contentRoot = contentRoot;
 
+    /// <summary>The folder of the files that the test spelled out, over the shipped content.</summary>
+    public string ContentRoot => m_contentRoot;
+
     /// <summary>The live object at a path of names from the top of the scene.</summary>
     public SceneObject this[string path] => Scene.Objects().First(each => each.Path == path);
 

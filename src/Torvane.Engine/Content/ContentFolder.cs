@@ -20,6 +20,9 @@ public sealed class ContentFolder(string root, ContentFolder? fallback = null)
 
     public bool Has(string file) => Holder(file) is not null;
 
+    /// <summary>Where a file written now belongs: under this folder's own root, over whatever a fallback holds.</summary>
+    internal string OwnPath(string file) => FullPath(file);
+
     /// <summary>The resource paths of the files with an extension in and below a folder, in a fixed order.</summary>
     public IEnumerable<string> List(string folder, string extension)
     {

@@ -9,6 +9,9 @@ public static class Platform
 
     public static Translations Translations => World.Current.Translations;
 
+    /// <summary>Writes into the content folder in use, for the developer's tools.</summary>
+    public static ResourceFileStore ResourceFiles => World.Current.ResourceFiles;
+
     public static AppSettings Settings => World.Current.Setup.Settings;
 
     public static IDevice Device => World.Current.Setup.Device;

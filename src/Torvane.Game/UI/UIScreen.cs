@@ -84,6 +84,25 @@ public partial class UIScreen : Component
             OpenScreen(gameScreen, isClosePrevious: true);
     }
 
+    /// <summary>
+    /// Closes a screen that was opened over another, and takes it off the stack. The screen below was never closed, so it
+    /// is not opened again: it only becomes the current screen once more.
+    /// </summary>
+    public void Dismiss()
+    {
+        var wasOnTop = CurrentScreen == this;
+        if (wasOnTop)
+            RememberCurrentType();
+
+        var wasOnStack = TakeOffStack(this);
+        Close();
+        if (wasOnStack)
+            s_history.Value.Pool.Push(ScreenType.ToString(), this, detach: true, disable: true);
+
+        if (wasOnTop && CurrentScreen is { } below)
+            ScreenChanged.SafeInvoke(below.ScreenType);
+    }
+
     /// <summary>Forgets every screen; the objects themselves are left to their scene.</summary>
     public static void ClearHistory() => s_history.Value = new History();
 
@@ -137,6 +156,17 @@ public partial class UIScreen : Component
         var screen = Stack.Pop();
         screen.Close();
         s_history.Value.Pool.Push(screen.ScreenType.ToString(), screen, detach: true, disable: true);
+    }
+
+    private static bool TakeOffStack(UIScreen screen)
+    {
+        var kept = Stack.Where(each => each != screen).Reverse().ToList();
+        if (kept.Count == Stack.Count)
+            return false;
+
+        Stack.Clear();
+        kept.ForEach(Stack.Push);
+        return true;
     }
 
     private static void RememberCurrentType() => s_prevScreenType.Value = CurrentScreen?.ScreenType ?? PrevScreenType;

@@ -1,6 +1,7 @@
 using Torvane.Engine;
 using Torvane.Engine.Content;
 using Torvane.Engine.Scenes;
+using Torvane.Engine.Services;
 using Torvane.Engine.Storage;
 using Torvane.Game.Fights.Cars;
 using Torvane.Game.Frame;
@@ -83,8 +84,10 @@ public static class GameFactory
         return preset;
     }
 
-    public static void SavePresetToFile(string path, string filename, Preset presetToSave) =>
-        File.WriteAllText(Path.Combine(path, filename) + ".json", RecordJson.Write(presetToSave));
+    /// <summary>Creates or overwrites the text resource <paramref name="filename"/> in a resource folder of the content in use.</summary>
+    /// <exception cref="ResourceWriteException">The name is no plain file name, or the file cannot be written; an old file stays whole.</exception>
+    public static void SavePresetToFile(string folder, string filename, Preset presetToSave) =>
+        Platform.ResourceFiles.WriteText(folder, filename, RecordJson.Write(presetToSave));
 
     public static EquipmentObjectUI? GetEquipmentUI(int equipmentId) => GameDatabase.Instance.GetEquipmentUI(equipmentId);
 

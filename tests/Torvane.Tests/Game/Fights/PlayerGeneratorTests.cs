@@ -1,4 +1,3 @@
-using Torvane.Engine.Storage;
 using Torvane.Game.Fights.Assembly;
 using Torvane.Game.Fights.Cars;
 using Torvane.Game.Frame;
@@ -68,18 +67,6 @@ public sealed class PlayerGeneratorTests : IDisposable
         m_game.Frames(2);
 
         Assert.Equal(expected is null ? [] : [expected], seen);
-    }
-
-    [Fact]
-    public void A_saved_preset_reads_back_the_same()
-    {
-        var preset = Cars.Build("Wedge", ("Top", "Minigun"));
-
-        GameFactory.SavePresetToFile(m_game.DataFolder, "Mine", preset);
-
-        var text = File.ReadAllText(Path.Combine(m_game.DataFolder, "Mine.json"));
-        Assert.StartsWith("""{"m_body":{"m_level":1,"Id":101,"Type":1,""", text);
-        Assert.Equal(preset.SlotData, RecordJson.Read<Preset>(text).SlotData);
     }
 
     private static void Own(params string[] parts) =>

@@ -8,7 +8,7 @@ public sealed class ScreenStackTests : IDisposable
 {
     private readonly TestScene m_scene = TestScene.Of(
         "children: { HUD: { components: { Canvas: {} } } }",
-        TestScene.BlankScreen(StartScreen),
+        ("Prefabs/Game/UI/Panels/StartScreen.yaml", "extends: Prefabs/Game/UI/Kit/Screen\ncomponents: { CountedScreen: { m_screenType: StartScreen } }"),
         TestScene.BlankScreen(SettingsMenu),
         TestScene.BlankScreen(ShopMenu),
         ("Prefabs/Game/UI/Panels/WinMenu.yaml", "active: false"));
@@ -58,6 +58,26 @@ public sealed class ScreenStackTests : IDisposable
         Assert.Equal([ShopMenu, SettingsMenu, SettingsMenu, StartScreen, ShopMenu], m_changes);
     }
 
+    [Fact]
+    public void A_screen_dismissed_from_over_another_leaves_the_stack_and_the_one_below_is_not_opened_again()
+    {
+        var below = (CountedScreen)UIScreen.CurrentScreen!;
+        var over = UIScreen.OpenScreen(ShopMenu, isClosePrevious: false)!;
+        over.Dismiss();
+
+        Assert.Same(below, UIScreen.CurrentScreen);
+        Assert.Equal([StartScreen], OpenScreens);
+        Assert.Equal((1, ShopMenu), (below.Openings, UIScreen.PrevScreenType));
+        Assert.Same(over, UIScreen.OpenScreen(ShopMenu, isClosePrevious: false));
+
+        UIScreen.OpenScreen(SettingsMenu, isClosePrevious: false);
+        over.Dismiss();
+        UIScreen.OpenPreviousScreen();
+
+        Assert.Equal([StartScreen], OpenScreens);
+        Assert.Equal([ShopMenu, StartScreen, ShopMenu, SettingsMenu, StartScreen], m_changes);
+    }
+
     [Theory]
     [InlineData(SplashScreen, "Prefab for game screen SplashScreen not founded")]
     [InlineData(WinMenu, "Screen data for game screen WinMenu not specified")]
@@ -77,5 +97,16 @@ public sealed class ScreenStackTests : IDisposable
         m_scene.Frame();
 
         Assert.Null(UIScreen.CurrentScreen);
+    }
+
+    private sealed class CountedScreen : UIScreen
+    {
+        public int Openings { get; private set; }
+
+        public override void Open()
+        {
+            Openings++;
+            base.Open();
+        }
     }
 }
