@@ -1,11 +1,9 @@
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Game;
-using Torvane.Game.Betting;
 using Torvane.Game.Fights.Cars;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData.Catalog;
-using Torvane.Game.GameData.Constants;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.UI;
 using Torvane.Game.Workshop;
@@ -15,9 +13,6 @@ namespace Torvane.Tests.Game.Workshop;
 
 public sealed class GarageTests : IDisposable
 {
-    private const double DragSeconds = 0.3;
-    private const int DragSteps = 10;
-
     /// <summary>A corner far from every slot, and outside the car area.</summary>
     private static readonly Vector2 s_farAway = new(1880, 1040);
 
@@ -30,8 +25,6 @@ public sealed class GarageTests : IDisposable
     private static Preset Current => Profile.GetCurrentPreset(0);
 
     private static Player Car => Garage.CurrPresetRootObject!.Require<Player>();
-
-    private static Camera ScreenCamera => Camera.Of(SortingLayer.Named(ChangeObjectOrder.UiSortingLayer))!;
 
     public void Dispose() => m_game.Dispose();
 
@@ -149,30 +142,9 @@ public sealed class GarageTests : IDisposable
     private static EquipmentVolatileData Owned(EquipmentType type, int index) =>
         Profile.GetEquipment(0).Data.Where(part => part.Type == type).ElementAt(index);
 
-    private static Vector2 CarArea => At(Scene.Find("CarArea")!);
+    private static Vector2 CarArea => HeadlessGame.OnScreen(Scene.Find("CarArea")!);
 
-    private static Vector2 At(SceneObject target) => ScreenCamera.WorldToScreen(target.Position);
+    private static Vector2 At(SceneObject target) => HeadlessGame.OnScreen(target);
 
-    /// <summary>Shows only the part's kind, holds its icon until it follows the finger, and carries it to the point.</summary>
-    private void DragPart(EquipmentVolatileData part, Vector2 to)
-    {
-        m_game.Tap($"Filters/{FilterOf(part.Type)}");
-        var icon = Garage.Icons.First(each => each.EquipmentData == part);
-        var from = m_game.PointOf(icon.Owner);
-        m_game.PressAt(from);
-        m_game.Play(GameConstants.HoldForDragTime + DragSeconds);
-        for (var step = 1; step <= DragSteps; step++)
-            m_game.MoveTo(Vector2.Lerp(from, to, (float)step / DragSteps));
-
-        m_game.Release();
-        m_game.Tap($"Filters/{FilterOf(part.Type)}");
-    }
-
-    private static string FilterOf(EquipmentType type) => type switch
-    {
-        EquipmentType.Body => "Bodies",
-        EquipmentType.Wheel => "Wheels",
-        EquipmentType.Weapon => "Weapons",
-        _ => "Gadgets",
-    };
+    private void DragPart(EquipmentVolatileData part, Vector2 to) => m_game.DragPart(part, to);
 }
