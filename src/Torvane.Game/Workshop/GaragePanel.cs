@@ -61,6 +61,9 @@ public partial class GaragePanel : UIScreen
     [Wired] private Label m_moneyCountText = null!;
     [Wired] private EquipmentCardUI m_equipmentCard = null!;
 
+    /// <summary>Shown in the car area while there is no car, to say where a body goes.</summary>
+    [Wired] private SceneObject? m_noCarHint;
+
     private ProfileData m_profileData = null!;
     private PlayerData m_playerData = null!;
     private SceneObject? m_currentPresetRootObject;
@@ -78,6 +81,8 @@ public partial class GaragePanel : UIScreen
             m_currentPresetRootObject = value;
             if (value.IsAlive())
                 m_currentPlayer = value.Get<Player>();
+
+            m_noCarHint?.Active = !value.IsAlive();
         }
     }
 
@@ -160,6 +165,7 @@ public partial class GaragePanel : UIScreen
         CurrPresetRootObject?.Destroy();
         m_currentPresetRootObject = null;
         m_currentPlayer = null;
+        m_noCarHint?.Active = true;
     }
 
     protected override void OnCreate() => m_profileData = SmartProfile;

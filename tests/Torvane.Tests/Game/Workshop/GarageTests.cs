@@ -32,8 +32,11 @@ public sealed class GarageTests : IDisposable
     public void A_body_dropped_on_the_car_area_replaces_the_car_with_its_parts_and_a_wheel_dropped_by_a_slot_is_mounted()
     {
         var (first, second) = (Owned(EquipmentType.Body, 0), Owned(EquipmentType.Body, 1));
+        var emptyHint = Scene.Find("CarArea")!.Find("Empty")!;
+        Assert.True(emptyHint.Active);
         DragPart(first, CarArea);
         Assert.Equal(first.Id, Current.Body.Id);
+        Assert.False(emptyHint.Active);
         var firstCar = Garage.CurrPresetRootObject!;
 
         var wheel = Owned(EquipmentType.Wheel, 0);
