@@ -1,5 +1,6 @@
 using Torvane.Engine;
 using Torvane.Engine.Content;
+using Torvane.Engine.Diagnostics;
 using Torvane.Engine.Physics;
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
@@ -19,6 +20,9 @@ namespace Torvane.Game.Fights;
 /// <summary>Builds the two cars of a fight, starts it, and decides it at the first death. What follows is in Battle.Result.cs.</summary>
 public sealed partial class Battle : Component
 {
+    /// <summary>Logged as each fight begins, so that a run can be followed from its log.</summary>
+    public const string FightBegunLine = "A fight has begun.";
+
     private static readonly PerRun<Events> s_events = new(() => new Events());
 
     /// <summary>Where the left car is built.</summary>
@@ -237,6 +241,7 @@ public sealed partial class Battle : Component
                 BuildCars();
                 break;
             case EBattleState.Battle:
+                Log.Info(FightBegunLine);
                 BattleStartedAction.SafeInvoke();
                 m_battleField.StartBattle();
                 break;
