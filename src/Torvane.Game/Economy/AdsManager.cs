@@ -119,9 +119,17 @@ public sealed class AdsManager : SingletonGameObject<AdsManager>
         _ => throw new ArgumentOutOfRangeException(nameof(report)),
     };
 
+    private static bool IsFailure(AdvertEvent advertEvent) =>
+        advertEvent is AdvertEvent.VideoShowFailed or AdvertEvent.InterstitialLoadFailed or AdvertEvent.InterstitialShowFailed;
+
     private void OnReported(AdvertReport report)
     {
-        Logger.Log($"********* {Trace(report)}");
+        var trace = $"********* {Trace(report)}";
+        if (IsFailure(report.Event))
+            Logger.Error(trace);
+        else
+            Logger.Log(trace);
+
         switch (report.Event)
         {
             case AdvertEvent.VideoRewarded:

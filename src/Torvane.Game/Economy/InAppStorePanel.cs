@@ -98,8 +98,7 @@ public sealed class InAppStorePanel : UIScreen
     private static void SayTicketsAreFull()
     {
         var texts = Platform.Translations;
-        YesAlertController? popup = null;
-        popup = YesAlertController.Show(texts.Translate("StoreTicketsFull"), texts.Translate("PopupOk"), () => popup?.Hide());
+        YesAlertController.ShowNotice(texts.Translate("StoreTicketsFull"), texts.Translate("PopupOk"));
     }
 
     private void ShowPacks()

@@ -181,8 +181,12 @@ public sealed class PlatformPurchasesManager : SingletonGameObject<PlatformPurch
 
     private static void TrackPurchase(StoreProduct product)
     {
-        var info = new Dictionary<string, object> { ["id purchase"] = product.Id, ["cost"] = product.PriceLabel };
-        StatisticsManager.Instance.TrackEvent("Purchase", info, EStatisticFlags.ALL);
+        var info = new Dictionary<string, object>
+        {
+            [StatisticsEventsNames.ParamIdPurchase] = product.Id,
+            [StatisticsEventsNames.ParamCost] = product.PriceLabel,
+        };
+        StatisticsManager.Instance.TrackEvent(StatisticsEventsNames.Purchase, info, EStatisticFlags.ALL);
     }
 
     private void InitPurchasesData() =>

@@ -20,8 +20,7 @@ public partial class UIScreen
 
         var texts = Platform.Translations;
         var message = string.Format(texts.Translate("PurchaseFailed"), texts.Translate($"StoreRefusal{failureReason}"));
-        YesAlertController? popup = null;
-        popup = YesAlertController.Show(message, texts.Translate("PurchaseFailedOk"), () => popup?.Hide());
+        YesAlertController.ShowNotice(message, texts.Translate("PurchaseFailedOk"));
     }
 
     /// <summary>

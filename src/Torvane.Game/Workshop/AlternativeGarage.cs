@@ -167,11 +167,8 @@ public sealed class AlternativeGarage : GaragePanel
     private static string OptionText(string name) =>
         name.EndsWith(JsonExtension, StringComparison.Ordinal) ? name[..^JsonExtension.Length] : name;
 
-    private static void ReportFailure(string message)
-    {
-        YesAlertController? popup = null;
-        popup = YesAlertController.Show(message, Platform.Translations.Translate("PopupOk"), () => popup?.Hide());
-    }
+    private static void ReportFailure(string message) =>
+        YesAlertController.ShowNotice(message, Platform.Translations.Translate("PopupOk"));
 
     private void Listen(bool on)
     {

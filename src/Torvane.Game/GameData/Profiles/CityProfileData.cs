@@ -71,10 +71,10 @@ public sealed class CityProfileData
     {
         var parameters = new Dictionary<string, object>
         {
-            ["type"] = buildingReadonlyData.Levels[buildingInfo.Level - 1].Name,
-            ["level"] = buildingInfo.GetUpgradesCount(buildingReadonlyData),
+            [StatisticsEventsNames.ParamType] = buildingReadonlyData.Levels[buildingInfo.Level - 1].Name,
+            [StatisticsEventsNames.ParamLevel] = buildingInfo.GetUpgradesCount(buildingReadonlyData),
         };
-        StatisticsManager.Instance.TrackEvent("Upgrade", parameters, EStatisticFlags.ALL);
+        StatisticsManager.Instance.TrackEvent(StatisticsEventsNames.Upgrade, parameters, EStatisticFlags.ALL);
     }
 
     /// <summary>Registers a built building's effects at its level, in place of those it had.</summary>

@@ -22,6 +22,14 @@ public sealed class YesAlertController : UIAlertController
         return alert;
     }
 
+    /// <summary>A message that its button only dismisses.</summary>
+    public static YesAlertController ShowNotice(string message, string msgOk)
+    {
+        YesAlertController? alert = null;
+        alert = Show(message, msgOk, () => alert?.Hide());
+        return alert;
+    }
+
     public void Init(string message, string msgOk, Action? onOk)
     {
         m_onOkButton = onOk;
