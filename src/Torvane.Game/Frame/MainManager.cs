@@ -13,6 +13,7 @@ using Torvane.Game.GameData.Constants;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.Tutorial;
 using Torvane.Game.UI;
+using Torvane.Game.UI.Alerts;
 using Torvane.Game.Utils;
 
 namespace Torvane.Game.Frame;
@@ -21,6 +22,8 @@ namespace Torvane.Game.Frame;
 public sealed partial class MainManager : SingletonGameObject<MainManager>
 {
     private const string MainCameraName = "Main Camera";
+    private const string SaveFailedKey = "SaveFailedNotice";
+    private const string OkKey = "PopupOk";
 
     private static readonly PerRun<Action<EGameType>?> s_gameStateChanged = new();
     private static readonly PerRun<Action?> s_worldDestroyed = new();
@@ -31,6 +34,7 @@ public sealed partial class MainManager : SingletonGameObject<MainManager>
     private ArenaSpawner? m_arenaSpawner;
     private Camera? m_mainCamera;
     private bool m_isInBackground;
+    private bool m_toldSaveFailed;
 
     public static ref Action<EGameType>? GameStateChanged => ref s_gameStateChanged.Value;
 
@@ -105,6 +109,7 @@ public sealed partial class MainManager : SingletonGameObject<MainManager>
             InstantiateNecessaryObjects();
 
         Scene.Loaded += OnSceneLoaded;
+        MyProfile.SaveFailed += OnSaveFailed;
         PreInit();
         AudioOutput.MasterVolume = GetProfileSmart().Data.GameSettingsData.Sound ? 1 : 0;
     }
@@ -113,6 +118,7 @@ public sealed partial class MainManager : SingletonGameObject<MainManager>
     {
         base.DeInit();
         UIScreen.ScreenChanged -= OnScreenChanged;
+        MyProfile.SaveFailed -= OnSaveFailed;
         GetProfileSmart().Data.SessionData = new SessionProfileData();
         MyProfile.SaveAll();
         Scene.Loaded -= OnSceneLoaded;
@@ -132,11 +138,24 @@ public sealed partial class MainManager : SingletonGameObject<MainManager>
 
     protected override void OnQuit()
     {
+        MyProfile.SaveFailed -= OnSaveFailed;
+
         // A game that is closed while minimised has been away since it was minimised.
         if (m_isInBackground)
             MyProfile.SaveAll();
         else
             SaveAsLastOnline();
+    }
+
+    /// <summary>Told once a run, so that the player knows that progress is not being kept, without a popup at every save.</summary>
+    private void OnSaveFailed()
+    {
+        if (m_toldSaveFailed || !MainSceneLoaded)
+            return;
+
+        m_toldSaveFailed = true;
+        var texts = Platform.Translations;
+        YesAlertController.ShowNotice(texts.Translate(SaveFailedKey), texts.Translate(OkKey));
     }
 
     private static void PreInitAds()

@@ -1,5 +1,6 @@
 using Torvane.Engine;
 using Torvane.Engine.Services;
+using Torvane.Game.Utils;
 
 namespace Torvane.Game.GameData.Profiles;
 
@@ -9,6 +10,10 @@ public static class MyProfile
     private const string DefaultPlayerName = "Player";
 
     private static readonly PerRun<OrderedDictionary<ProfileType, Profile>> s_profileDict = new(() => []);
+    private static readonly PerRun<Action?> s_saveFailed = new();
+
+    /// <summary>Raised when a save could not be written; the last save on disk stays as it was.</summary>
+    public static ref Action? SaveFailed => ref s_saveFailed.Value;
 
     private static OrderedDictionary<ProfileType, Profile> Profiles => s_profileDict.Value;
 
@@ -38,7 +43,11 @@ public static class MyProfile
         foreach (var profile in Profiles.Values)
             profile.Write();
 
-        return Platform.Preferences.Flush();
+        var saved = Platform.Preferences.Flush();
+        if (!saved)
+            SaveFailed.SafeInvoke();
+
+        return saved;
     }
 
     public static void CreateDefaultPlayerForProfile(Profile profile) =>

@@ -1,9 +1,12 @@
+using Torvane.Engine.Scenes;
 using Torvane.Engine.Services;
 using Torvane.Engine.Storage;
+using Torvane.Engine.UI;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData;
 using Torvane.Game.GameData.Constants;
 using Torvane.Game.GameData.Profiles;
+using Torvane.Game.UI.Alerts;
 
 namespace Torvane.Tests.Game.GameData.Profiles;
 
@@ -128,6 +131,26 @@ public class ProfileStoreTests
         MyProfile.SaveAll();
 
         Assert.Equal(before, File.ReadAllText(Path.Combine(game.DataFolder, PreferenceStore.BackupFileName)));
+    }
+
+    [Fact]
+    public void A_save_the_disk_refuses_keeps_the_last_save_whole_and_tells_the_player_once()
+    {
+        using var game = TestScene.WholeGame();
+        MyProfile.SaveAll();
+        var saved = File.ReadAllText(Path.Combine(game.DataFolder, PreferenceStore.FileName));
+
+        // A folder where the next save's scratch file belongs makes the write fail as a full disk would.
+        Directory.CreateDirectory(Path.Combine(game.DataFolder, PreferenceStore.FileName + ".tmp"));
+        MainManager.CurrentPlayer.HardMoney++;
+        Assert.False(MyProfile.SaveAll());
+        Assert.False(MyProfile.SaveAll());
+        game.Frame();
+
+        Assert.Equal(saved, File.ReadAllText(Path.Combine(game.DataFolder, PreferenceStore.FileName)));
+        var notice = Assert.Single(Scene.Objects(), each => each.IsActiveInScene && each.Get<YesAlertController>() is not null);
+        Assert.Contains(notice.GetAllInTree<Label>(), label => label.Text.Contains("can't be saved", StringComparison.Ordinal));
+        Assert.Equal(2, game.Errors.RemoveAll(error => error.Contains("Could not save")));
     }
 
     private static TestScene StartedWith(string mainText)
