@@ -40,6 +40,7 @@ internal static class SoakCommand
 
         var nextCheck = MinutesBetweenChecks * 60;
         int? objectsAfterFirstHour = null;
+        Dictionary<string, int> firstHourCensus = [];
         while (player.PlayedSeconds < hours * 3600)
         {
             player.Act();
@@ -56,15 +57,22 @@ internal static class SoakCommand
             else if (objectsAfterFirstHour is null && player.PlayedSeconds >= 3600)
             {
                 objectsAfterFirstHour = LiveObjects();
+                firstHourCensus = Census();
             }
         }
 
         var endsAtHub = player.TryReachHub();
         var objectsAtEnd = LiveObjects();
         report.Errors(game.Errors);
+        report.Growth(firstHourCensus, Census());
         report.Print(game.Launches, endsAtHub ? (double)objectsAtEnd / (objectsAfterFirstHour ?? objectsAtEnd) : double.NaN);
         return report.IsClean ? 0 : 1;
     }
 
-    private static int LiveObjects() => Scene.Objects().Count();
+    /// <summary>The objects that take part in the scene; screens that wait in their pool for a later opening do not.</summary>
+    private static int LiveObjects() => Scene.Objects().Count(each => each.IsActiveInScene);
+
+    /// <summary>Live objects by the path of their parent, so that what grows can be found.</summary>
+    private static Dictionary<string, int> Census() =>
+        Scene.Objects().Where(each => each.IsActiveInScene).GroupBy(each => each.Parent?.Path ?? "(root)").ToDictionary(group => group.Key, group => group.Count());
 }

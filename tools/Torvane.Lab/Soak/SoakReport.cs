@@ -8,6 +8,8 @@ internal sealed class SoakReport
     /// <summary>Lines the game writes by design when it refuses an action; they are no fault.</summary>
     private static readonly string[] s_refusals = ["Can't slide"];
 
+    private const int MostGainsShown = 8;
+
     private readonly HashSet<EGameScreen> m_visited = [];
     private readonly List<string> m_deadEnds = [];
     private List<string> m_errors = [];
@@ -18,6 +20,17 @@ internal sealed class SoakReport
     {
         if (screen is { } shown)
             m_visited.Add(shown);
+    }
+
+    /// <summary>Says, on the error stream, which parents gained the most children between two counts.</summary>
+    public void Growth(Dictionary<string, int> before, Dictionary<string, int> after)
+    {
+        var gains = after.Select(entry => (Parent: entry.Key, Gain: entry.Value - before.GetValueOrDefault(entry.Key)))
+            .Where(entry => entry.Gain > 0)
+            .OrderByDescending(entry => entry.Gain)
+            .Take(MostGainsShown);
+        foreach (var (parent, gain) in gains)
+            Console.Error.WriteLine($"grew by {gain}: {parent}");
     }
 
     public void DeadEnd(string trail) => m_deadEnds.Add(trail);
