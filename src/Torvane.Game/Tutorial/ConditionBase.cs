@@ -1,5 +1,6 @@
 using Torvane.Engine.Content;
 using Torvane.Engine.Scenes;
+using Torvane.Game.Frame;
 
 namespace Torvane.Game.Tutorial;
 
@@ -15,6 +16,9 @@ public abstract class ConditionBase : Component
     public int Id => m_id;
 
     public float Delay => m_delay;
+
+    /// <summary>The progress of the profile in use, asked for anew at each test.</summary>
+    protected static TutorialProfileData Progress => MainManager.CurrentProfile.TutorialProfileData;
 
     public abstract bool IsTrue();
 

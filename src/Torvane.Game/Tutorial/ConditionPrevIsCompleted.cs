@@ -1,5 +1,4 @@
 using Torvane.Engine.Content;
-using Torvane.Game.Frame;
 
 namespace Torvane.Game.Tutorial;
 
@@ -10,6 +9,5 @@ public class ConditionPrevIsCompleted : ConditionBase
 
     public int PrevId => m_prevId;
 
-    public override bool IsTrue() =>
-        MainManager.Instance.GetProfileSmart().Data.TutorialProfileData is var progress && !progress.GetStatus(Id) && progress.GetStatus(m_prevId);
+    public override bool IsTrue() => !Progress.GetStatus(Id) && Progress.GetStatus(m_prevId);
 }

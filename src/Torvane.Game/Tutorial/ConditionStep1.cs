@@ -1,9 +1,7 @@
-using Torvane.Game.Frame;
-
 namespace Torvane.Game.Tutorial;
 
 /// <summary>Holds while its step is not done.</summary>
 public sealed class ConditionStep1 : ConditionBase
 {
-    public override bool IsTrue() => !MainManager.Instance.GetProfileSmart().Data.TutorialProfileData.GetStatus(Id);
+    public override bool IsTrue() => !Progress.GetStatus(Id);
 }

@@ -1,5 +1,4 @@
 using Torvane.Engine.Content;
-using Torvane.Game.Frame;
 using Torvane.Game.Utils;
 
 namespace Torvane.Game.Tutorial;
@@ -11,8 +10,7 @@ public sealed class ConditionStep3_1_Modified : ConditionBase
 
     private bool m_markerFired;
 
-    public override bool IsTrue() =>
-        m_markerFired && !MainManager.Instance.GetProfileSmart().Data.TutorialProfileData.GetStatus(Id);
+    public override bool IsTrue() => m_markerFired && !Progress.GetStatus(Id);
 
     public override void Reset()
     {

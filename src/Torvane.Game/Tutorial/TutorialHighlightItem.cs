@@ -41,16 +41,16 @@ public sealed class TutorialHighlightItem : Component
     }
 
     /// <summary>Where the target stands now, in the tutorial window's world.</summary>
-    public Vector2 GetScreenPos() => ToWindow(Owner.Require<IBoundsGetter>().BoundingBox.Center);
+    public Vector2 GetScreenPos() => ToWindow(Bounds.Center);
 
     /// <summary>
     /// How large the highlight is to be now. Taken live, like the place, because a target may still be growing into view
     /// when it registers.
     /// </summary>
-    public Vector2 GetScreenSize() => Owner.Require<IBoundsGetter>().BoundingBox.Size * m_highlightData.SelectionScaleFactor;
+    public Vector2 GetScreenSize() => Bounds.Size * m_highlightData.SelectionScaleFactor;
 
     /// <summary>Where the target appears on the screen, in pixels.</summary>
-    public Vector2 ScreenPoint() => OwnCamera().WorldToScreen(Owner.Require<IBoundsGetter>().BoundingBox.Center);
+    public Vector2 ScreenPoint() => OwnCamera().WorldToScreen(Bounds.Center);
 
     protected override void OnFirstFrame()
     {
@@ -65,7 +65,7 @@ public sealed class TutorialHighlightItem : Component
 
     private void Register()
     {
-        var bounds = Owner.Require<IBoundsGetter>().BoundingBox;
+        var bounds = Bounds;
         var center = m_normalCamera ? bounds.Center : ToWindow(bounds.Center);
         TutorialRegisterAction.SafeInvoke(new TutorRegisterItem(
             m_highlightData.TutorialStepId,
@@ -75,6 +75,8 @@ public sealed class TutorialHighlightItem : Component
             Owner,
             m_highlightData.FingerDir));
     }
+
+    private Box Bounds => Owner.Require<IBoundsGetter>().BoundingBox;
 
     private Vector2 ToWindow(Vector2 center) =>
         TutorialManager.Instance.TutorialWindow.Camera.ScreenToWorld(OwnCamera().WorldToScreen(center));

@@ -42,13 +42,12 @@ public abstract class TutorialStepBase : Component
     public abstract void DoStep();
 
     /// <summary>Whether one of the step's clickable targets stands in the scene now, to be highlighted.</summary>
-    protected bool HasClickableTarget =>
-        m_tutorialManager.GetTutorStep(m_id).TutorItemList.Any(entry => entry.Clickable && ItemOf(entry) is not null);
+    protected bool HasClickableTarget => Targets.Any(entry => entry.Clickable && ItemOf(entry) is not null);
 
     /// <summary>Puts a shape or the finger on each of the step's targets. Those gone or hidden are passed over.</summary>
     public void HighlightItems()
     {
-        foreach (var entry in m_tutorialManager.GetTutorStep(m_id).TutorItemList)
+        foreach (var entry in Targets)
         {
             if (ItemOf(entry) is not { } item)
                 continue;
@@ -69,7 +68,7 @@ public abstract class TutorialStepBase : Component
         m_pressingBlocked = true;
         Logger.Log("Emulate press");
         var pressed = pointer.PressedObject;
-        foreach (var entry in m_tutorialManager.GetTutorStep(m_id).TutorItemList.Where(entry => entry.Clickable))
+        foreach (var entry in Targets.Where(entry => entry.Clickable))
         {
             if (ItemOf(entry) is not { } item || (pressed is not null && !Covers(pressed, item)))
                 continue;
@@ -83,6 +82,9 @@ public abstract class TutorialStepBase : Component
         m_tutorialManager = TutorialManager.Instance;
         m_tutorialWindow = m_tutorialManager.TutorialWindow;
     }
+
+    /// <summary>Every registration of the step's targets, in the order they came.</summary>
+    private List<TutorStepItem> Targets => m_tutorialManager.GetTutorStep(m_id).TutorItemList;
 
     private static TutorialHighlightItem? ItemOf(TutorStepItem entry) =>
         entry.ActualObject is { } target && target.IsAlive() && target.IsActiveInScene ? target.Get<TutorialHighlightItem>() : null;
