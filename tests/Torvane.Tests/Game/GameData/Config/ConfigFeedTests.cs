@@ -115,6 +115,24 @@ public sealed class ConfigFeedTests : IDisposable
     }
 
     [Fact]
+    public void A_stored_choice_that_names_no_set_falls_back_to_the_release_set()
+    {
+        using var game = Launch(menu: true);
+        ServeCompiledRows();
+        game.Tap("Developers");
+        Platform.Preferences.SetInt(DebugConfig.SheetPreference, 7);
+
+        game.Tap("Refresh");
+        PlayUntilAnswered(game, () => Status() != Translated("ConfigFeedLoading"));
+
+        var toggles = Scene.Find<DebugConfig>()!.Owner;
+        Assert.Equal(0, Platform.Preferences.GetInt(DebugConfig.SheetPreference));
+        Assert.Equal((true, false), (toggles.Find("Release")!.Get<Toggle>()!.IsOn, toggles.Find("Developers")!.Get<Toggle>()!.IsOn));
+        lock (m_server.Paths)
+            Assert.DoesNotContain(m_server.Paths, path => path.StartsWith("/feeds/cells//", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void With_no_host_the_developer_menu_says_so_and_sends_nothing()
     {
         using var game = Launch(menu: true, host: "");
