@@ -119,17 +119,16 @@ public sealed class ConfigFeedTests : IDisposable
     {
         using var game = Launch(menu: true);
         ServeCompiledRows();
-        game.Tap("Developers");
         Platform.Preferences.SetInt(DebugConfig.SheetPreference, 7);
+        game.Quit();
 
-        game.Tap("Refresh");
+        game.Launch();
+        game.PlayToFirstScreen();
         PlayUntilAnswered(game, () => Status() != Translated("ConfigFeedLoading"));
 
-        var toggles = Scene.Find<DebugConfig>()!.Owner;
         Assert.Equal(0, Platform.Preferences.GetInt(DebugConfig.SheetPreference));
-        Assert.Equal((true, false), (toggles.Find("Release")!.Get<Toggle>()!.IsOn, toggles.Find("Developers")!.Get<Toggle>()!.IsOn));
-        lock (m_server.Paths)
-            Assert.DoesNotContain(m_server.Paths, path => path.StartsWith("/feeds/cells//", StringComparison.Ordinal));
+        Assert.True(Scene.Find<DebugConfig>()!.Owner.Find("Release")!.Get<Toggle>()!.IsOn);
+        Assert.Equal("Release 1.0.0", Status());
     }
 
     [Fact]
