@@ -2,6 +2,7 @@ using Torvane.Engine.Content;
 using Torvane.Game.Fights.Cars;
 using Torvane.Game.GameData;
 using Torvane.Game.GameData.Catalog;
+using Torvane.Game.GameData.Constants;
 using Torvane.Game.GameData.Profiles;
 
 namespace Torvane.Harness;
@@ -11,7 +12,7 @@ public static class Cars
 {
     private const string DefaultWheel = "Knobbly";
 
-    public static List<EquipmentSO> AllParts => Assets.LoadAll<EquipmentSO>(GameDatabase.PartsFolder);
+    public static List<EquipmentSO> AllParts => Assets.LoadAll<EquipmentSO>(GameConstants.DatabaseRootPartsPath);
 
     public static List<PartGroupSO> PartGroups => Assets.LoadAll<PartGroupSO>("Data/RoomParts");
 

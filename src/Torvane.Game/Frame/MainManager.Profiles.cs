@@ -3,6 +3,7 @@ using Torvane.Engine.Diagnostics;
 using Torvane.Engine.Scenes;
 using Torvane.Game.GameData;
 using Torvane.Game.GameData.Catalog;
+using Torvane.Game.GameData.Constants;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.Town;
 using Torvane.Game.Tutorial;
@@ -71,7 +72,7 @@ public sealed partial class MainManager
     /// <summary>Also those that the content has gained since the profile was made.</summary>
     private static void GiveEveryPart(ProfileData data)
     {
-        foreach (var asset in Assets.LoadAll<DataAsset>(GameDatabase.PartsFolder))
+        foreach (var asset in Assets.LoadAll<DataAsset>(GameConstants.DatabaseRootPartsPath))
         {
             if (asset is not EquipmentSO part)
                 Log.Error($"can't cast Object {asset} to EquipmentSO");

@@ -4,6 +4,7 @@ using Torvane.Engine.Scenes;
 using Torvane.Engine.Timing;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData.Catalog;
+using Torvane.Game.GameData.Constants;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.Utils;
 using Torvane.Game.Workshop;
@@ -13,10 +14,6 @@ namespace Torvane.Game.GameData;
 /// <summary>Turns the ids that profiles hold into part, room and building assets, and keeps the parts' icons.</summary>
 public sealed class GameDatabase : SingletonGameObject<GameDatabase>
 {
-    public const string PartsFolder = "Data/Parts/";
-    private const string RoomsFolder = "Data/Rooms/";
-    private const string BuildingsFolder = "Data/City/Buildings/";
-
     /// <summary>A part changes its looks once in so many stages.</summary>
     private const int StagesPerTemplate = 5;
 
@@ -91,7 +88,7 @@ public sealed class GameDatabase : SingletonGameObject<GameDatabase>
     public void LoadRooms()
     {
         m_roomsDict.Clear();
-        foreach (var room in Assets.LoadAll<RoomCardSO>(RoomsFolder))
+        foreach (var room in Assets.LoadAll<RoomCardSO>(GameConstants.DatabaseRoomsPath))
         {
             if (!m_roomsDict.TryAdd(room.Id, room))
                 Log.Error($"Не могу добавить в roomsDict т.к. ключ {room.Id} ранее был добавлен в список");
@@ -100,7 +97,7 @@ public sealed class GameDatabase : SingletonGameObject<GameDatabase>
 
     public void LoadBuildings()
     {
-        foreach (var building in Assets.LoadAll<BuildingSO>(BuildingsFolder))
+        foreach (var building in Assets.LoadAll<BuildingSO>(GameConstants.DatabaseBuildingsPath))
         {
             if (!m_buildingsDict.TryAdd(building.Id, building))
                 Log.Error($"Не получается добавить новое здание id = {building.Id} т.к. здание с таким ключем уже есть в базе");
@@ -120,16 +117,16 @@ public sealed class GameDatabase : SingletonGameObject<GameDatabase>
             return part;
 
         Logger.Log($"equipmentId = {equipmentId}");
-        throw NotFound(equipmentId, PartsFolder);
+        throw NotFound(equipmentId, GameConstants.DatabaseRootPartsPath);
     }
 
     public RoomCardSO GetRoomReadonlyData(int roomId) =>
-        m_roomsDict.GetValueOrDefault(roomId) ?? throw NotFound(roomId, RoomsFolder);
+        m_roomsDict.GetValueOrDefault(roomId) ?? throw NotFound(roomId, GameConstants.DatabaseRoomsPath);
 
     public DictInt2Room GetRoomDictData() => m_roomsDict;
 
     public BuildingSO GetBuildingReadonlyData(int id) =>
-        m_buildingsDict.GetValueOrDefault(id) ?? throw NotFound(id, BuildingsFolder);
+        m_buildingsDict.GetValueOrDefault(id) ?? throw NotFound(id, GameConstants.DatabaseBuildingsPath);
 
     public OrderedDictionary<int, BuildingSO> GetBuildingsDict() => m_buildingsDict;
 
@@ -211,7 +208,7 @@ public sealed class GameDatabase : SingletonGameObject<GameDatabase>
     protected override void Init()
     {
         base.Init();
-        foreach (var part in Assets.LoadAll<EquipmentSO>(PartsFolder))
+        foreach (var part in Assets.LoadAll<EquipmentSO>(GameConstants.DatabaseRootPartsPath))
             AddToDict(part);
 
         LoadRooms();

@@ -23,9 +23,6 @@ public sealed class DebugConfig : Component
 
     private readonly List<Toggle> toggles = [];
 
-    /// <summary>Fetches the chosen set again.</summary>
-    [Wired] private Button m_refreshButton = null!;
-
     public void OnReleaseToggle(bool isOn) => SetupToggles(0);
 
     public void OnDevToggle(bool isOn) => SetupToggles(1);
@@ -61,8 +58,6 @@ public sealed class DebugConfig : Component
         GameConfig.Reload(OnLoaded, nm < m_keys.Length ? m_keys[nm] : "", OnFailed);
     }
 
-    protected override void OnCreate() => m_refreshButton.Clicked += OnRefreshButton;
-
     protected override void OnFirstFrame()
     {
         toggles.AddRange([m_releaseToggle, m_developersToggle, m_gameDesignToggle, m_testersToggle]);
@@ -70,8 +65,6 @@ public sealed class DebugConfig : Component
     }
 
     private static string Translate(string key) => Platform.Translations.Translate(key);
-
-    private void OnRefreshButton() => SetupToggles(Platform.Preferences.GetInt(SheetPreference));
 
     private void Listen(bool on)
     {

@@ -115,6 +115,23 @@ public sealed class ConfigFeedTests : IDisposable
     }
 
     [Fact]
+    public void A_stored_choice_that_names_no_set_falls_back_to_the_release_set()
+    {
+        using var game = Launch(menu: true);
+        ServeCompiledRows();
+        Platform.Preferences.SetInt(DebugConfig.SheetPreference, 7);
+        game.Quit();
+
+        game.Launch();
+        game.PlayToFirstScreen();
+        PlayUntilAnswered(game, () => Status() != Translated("ConfigFeedLoading"));
+
+        Assert.Equal(0, Platform.Preferences.GetInt(DebugConfig.SheetPreference));
+        Assert.True(Scene.Find<DebugConfig>()!.Owner.Find("Release")!.Get<Toggle>()!.IsOn);
+        Assert.Equal("Release 1.0.0", Status());
+    }
+
+    [Fact]
     public void With_no_host_the_developer_menu_says_so_and_sends_nothing()
     {
         using var game = Launch(menu: true, host: "");
