@@ -1,6 +1,7 @@
 using Torvane.Engine.Scenes;
 using Torvane.Game.Fights.Assembly;
 using Torvane.Game.Fights.Cars;
+using Torvane.Game.GameData.Constants;
 using Torvane.Game.Tutorial;
 
 namespace Torvane.Game.Betting;
@@ -8,8 +9,6 @@ namespace Torvane.Game.Betting;
 // What the tutorial's steps do in place of the screen's own opening.
 public sealed partial class EverboutMainMenu
 {
-    private const string SavedPresetsFolder = "Data/SavedPresets/";
-
     /// <summary>Offers a bet between two fixed cars.</summary>
     public void TutorialStep6(string leftPresetFilename, string rightPresetFilename)
     {
@@ -36,7 +35,7 @@ public sealed partial class EverboutMainMenu
     private SceneObject? BuildFixedCar(bool ally, string presetName)
     {
         var preset = GameFactory.LoadPresetFromFileAndInstantiate(
-            SavedPresetsFolder + presetName, ally ? m_allyOrigin : m_enemyOrigin, CarSides.LayerOf(ally), out var car);
+            GameConstants.PresetsPath + presetName, ally ? m_allyOrigin : m_enemyOrigin, CarSides.LayerOf(ally), out var car);
         Profile.SetPreset(0, ally ? Profile.AllyPresetIdx : Profile.EnemyPresetIdx, preset);
         car?.LocalScale = new Vector2(ally ? 1 : -1, 1);
         car?.Position = (ally ? m_allyUiOrigin : m_enemyUiOrigin).Position;

@@ -6,6 +6,7 @@ using Torvane.Game.Betting;
 using Torvane.Game.Fights.Cars;
 using Torvane.Game.GameData;
 using Torvane.Game.GameData.Catalog;
+using Torvane.Game.GameData.Constants;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.Utils;
 
@@ -14,9 +15,6 @@ namespace Torvane.Game.Workshop;
 // Dragging a part from the toolbar onto the car, and following the profile as it changes.
 public partial class GaragePanel
 {
-    /// <summary>The layer of a part while it follows the finger.</summary>
-    private const string DraggedLayerName = "AboveAllLayer";
-
     private const string MissingPartError = "Не получается найти оборудование с id == {0}";
     private const string NoSlotError = "slotIndex == -1";
 
@@ -198,7 +196,7 @@ public partial class GaragePanel
             return null;
 
         var instance = GameDatabase.Instance.GetPrefabByVolData(record).Instantiate();
-        MoveToLayer(instance, DraggedLayerName);
+        MoveToLayer(instance, GameConstants.LayerAboveAll);
         var part = instance.Require<BaseEquipmentBehaviour>();
         part.Init(record);
         part.TogglePhysics(false, applyToChildren: false);

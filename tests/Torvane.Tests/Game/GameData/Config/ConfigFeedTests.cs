@@ -106,6 +106,8 @@ public sealed class ConfigFeedTests : IDisposable
         ServeCompiledRows();
         m_pages["ooc755u"] = (200, Feed([["id", "version", "name"], ["config", "3", "Developers"]]));
 
+        // The menu fetches the stored set as it opens; its answer would otherwise pass for the chosen set's.
+        PlayUntilAnswered(game, () => Status() != Translated("ConfigFeedLoading"));
         game.Tap("Developers");
         PlayUntilAnswered(game, () => Status() != Translated("ConfigFeedLoading"));
 
