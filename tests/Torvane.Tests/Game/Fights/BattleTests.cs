@@ -5,6 +5,7 @@ using Torvane.Engine.Timing;
 using Torvane.Game.Fights;
 using Torvane.Game.Fights.Arena;
 using Torvane.Game.Fights.Cars;
+using Torvane.Game.Fights.Gadgets;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData;
 using Torvane.Game.GameData.Catalog;
@@ -87,6 +88,19 @@ public sealed class BattleTests : IDisposable
 
         var asset = (BodySO)Cars.Part("Wedge");
         Assert.Equal(before + 2 * asset.LevelFactor * asset.HealthPoints, m_game.Enemy.HealthPoints, tolerance: 0.01);
+    }
+
+    [Fact]
+    public void Only_solid_colliders_off_the_fork_lift_count_as_a_car()
+    {
+        m_game.StageFight(Cars.Build("Wedge", ("Front", "Forklift")), Cars.Build("Wedge", ("Front", "Pulse")));
+        var colliders = Scene.FindAll<Player>().SelectMany(car => car.Owner.GetAllInTree<Collider>(includeInactive: true)).ToList();
+
+        Assert.All(colliders, collider => Assert.Equal(
+            !collider.IsTrigger && collider.Owner.GetInParents<ForkLift>() is null, m_game.Battle.IsPlayerCollider(collider)));
+        Assert.Contains(colliders, collider => collider.Owner.GetInParents<ForkLift>() is not null && !collider.IsTrigger);
+        Assert.Contains(colliders, collider => collider.IsTrigger);
+        Assert.Contains(m_game.Ally.Owner.Require<Collider>(), colliders.Where(m_game.Battle.IsAllyCollider));
     }
 
     [Fact]
