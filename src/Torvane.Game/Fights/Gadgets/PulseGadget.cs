@@ -30,7 +30,7 @@ public sealed class PulseGadget : BaseGadget
         m_selfData = DataAs<PulseGadgetSO>();
     }
 
-    public override void ActivateGadget() => Fire();
+    public override void ActivateGadget() => ShotOnCue();
 
     public override void Shot()
     {
