@@ -10,6 +10,7 @@ using Torvane.Game.Frame;
 using Torvane.Game.GameData;
 using Torvane.Game.GameData.Catalog;
 using Torvane.Game.GameData.Profiles;
+using Torvane.Game.UI;
 using Torvane.Harness;
 
 namespace Torvane.Tests.Game.Fights;
@@ -131,6 +132,21 @@ public sealed class BattleTests : IDisposable
                 Assert.InRange(Vector2.Distance(before, camera.Owner.Position), 0, 0.2);
             }
         }
+    }
+
+    [Fact]
+    public void Away_from_the_battle_screen_the_camera_shows_the_whole_arena_from_its_middle()
+    {
+        var camera = MainManager.Instance.MainCamera;
+        var wholeArena = camera.View;
+
+        StageUnarmed();
+        m_game.Play(3);
+        Assert.True(camera.View.Size.X < wholeArena.Size.X);
+        UIScreen.OpenScreen(EGameScreen.MainMenu, isClosePrevious: true);
+
+        Assert.Equal(Vector2.Zero, camera.Owner.Position);
+        Assert.Equal(wholeArena.Size.X, camera.View.Size.X, tolerance: 0.001);
     }
 
     private static void AssertInView(Camera camera, Player car)
