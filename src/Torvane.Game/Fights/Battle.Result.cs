@@ -168,9 +168,13 @@ public sealed partial class Battle
         OpenPrevScreen();
     }
 
+    /// <summary>Without a bet there is no mode screen to go back to, so the hub opens.</summary>
     private void OpenPrevScreen()
     {
         ClearBattle(setupBounds: false);
+        if (PlayerData.GameMode == EGameMode.None)
+            Log.Error("Something wrong. Shouldn't be called!");
+
         var screen = (GetCurrentBetInfo() is null ? EGameMode.None : PlayerData.GameMode) switch
         {
             EGameMode.Mode1 => EGameScreen.EverboutMainMenu,

@@ -9,6 +9,7 @@ using Torvane.Game.Betting;
 using Torvane.Game.Fights.Arena;
 using Torvane.Game.Fights.Assembly;
 using Torvane.Game.Fights.Cars;
+using Torvane.Game.Fights.Gadgets;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData.Catalog;
 using Torvane.Game.GameData.Constants;
@@ -201,8 +202,7 @@ public sealed partial class Battle : Component
         return [.. car.GetAllInTree<Collider>(includeInactive: true).Where(collider => !collider.IsTrigger && !IsOnForkLift(collider))];
     }
 
-    private static bool IsOnForkLift(Collider collider) =>
-        collider.Owner.GetInParents<BaseEquipmentBehaviour>()?.EquipmentData is ForkLiftSO;
+    private static bool IsOnForkLift(Collider collider) => collider.Owner.GetInParents<ForkLift>() is not null;
 
     private static IEnumerator<Wait> ResetSortingGroups(SceneObject carObject)
     {

@@ -8,14 +8,16 @@ namespace Torvane.Game.Fights.Arena;
 /// <summary>Shows one of the arena backdrops at a time.</summary>
 public sealed class ArenaSpawner : Component, IValidated
 {
-    private static readonly PerRun<(int Index, SceneObject? Object)> s_current = new();
+    private const int NoArena = -1;
+
+    private static readonly PerRun<(int Index, SceneObject? Object)> s_current = new(() => (NoArena, null));
 
     [Wired] private List<SceneObject> m_arenas = [];
 
     public static void ClearArena()
     {
         s_current.Value.Object?.Destroy();
-        s_current.Value = default;
+        s_current.Value = (NoArena, null);
     }
 
     /// <summary>Drawing the arena that is shown already leaves it standing.</summary>

@@ -18,7 +18,8 @@ public sealed class PresetLoader
         if (preset.Body == EquipmentVolatileData.Null)
             return null;
 
-        var car = GameDatabase.Instance.GetPrefabByVolData(preset.Body).Instantiate(originTransform.Position, rotation: 0);
+        var template = GameDatabase.Instance.GetPrefabByVolData(preset.Body);
+        var car = template.Instantiate(originTransform.Position, template.LocalRotation);
         car.Layer = layer;
         var player = car.Require<Player>();
         player.Init(preset.Body);

@@ -99,6 +99,7 @@ public sealed class GamePlayCameraController : Component
     /// <summary>The sandbox builds its next fight without a change of screen, and that one must be framed too.</summary>
     private void OnBattleInit()
     {
+        MainManager.Instance.Battle.GetPlayersPositions(ref m_allyPos, ref m_enemyPos);
         if (UIScreen.CurrentScreen?.ScreenType == EGameScreen.BattleMenu)
             m_state = ECameraState.TrackBattle;
     }

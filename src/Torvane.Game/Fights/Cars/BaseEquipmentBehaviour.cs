@@ -70,6 +70,15 @@ public abstract class BaseEquipmentBehaviour : Component
     {
     }
 
+    /// <summary>Shoots at the moment that the firing animation picks, or at once without one.</summary>
+    protected void ShotOnCue()
+    {
+        if (m_animator is null)
+            Shot();
+        else
+            m_animator.SetTrigger(GameConstants.AnimationTagShot);
+    }
+
     /// <summary>The data asset as the kind that this part needs; any other is a fault in the content.</summary>
     protected T DataAs<T>()
         where T : EquipmentSO =>

@@ -87,15 +87,6 @@ public abstract class BaseGadget : BaseEquipmentBehaviour, IHasHealth
         ActivateGadget();
     }
 
-    /// <summary>Shoots at the moment that the firing animation picks, or at once without one.</summary>
-    protected void Fire()
-    {
-        if (m_animator is null)
-            Shot();
-        else
-            m_animator.SetTrigger(GameConstants.AnimationTagShot);
-    }
-
     protected void DropOffAfter(float seconds) => StartRoutine(CommonCoroutines.WaitSecs(seconds, DropOff));
 
     protected void DropOff()

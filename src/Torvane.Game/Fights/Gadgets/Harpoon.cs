@@ -55,7 +55,7 @@ public sealed class Harpoon : BaseGadget
     public override void ActivateGadget()
     {
         base.ActivateGadget();
-        Fire();
+        ShotOnCue();
     }
 
     public override void Shot() => StartRoutine(Fly());

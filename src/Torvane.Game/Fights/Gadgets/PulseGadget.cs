@@ -30,7 +30,7 @@ public sealed class PulseGadget : BaseGadget
         m_selfData = DataAs<PulseGadgetSO>();
     }
 
-    public override void ActivateGadget() => Fire();
+    public override void ActivateGadget() => ShotOnCue();
 
     public override void Shot()
     {
@@ -66,7 +66,7 @@ public sealed class PulseGadget : BaseGadget
         if (Player.Of(collision)?.Owner.Require<Body>() is not { } target)
         {
             Logger.Error("Что-то не так с слоями. Пульс не должен взаимодействовать со слоем "
-                + $"{collision.Owner.Layer.Name} объекта:{collision.Owner.Name}");
+                + $"{collision.Owner.Layer.Name}объекта:{collision.Owner.Name}");
             return;
         }
 

@@ -27,7 +27,7 @@ public abstract class ThrustGadget<TData> : BaseGadget
     public override void ActivateGadget()
     {
         base.ActivateGadget();
-        Fire();
+        ShotOnCue();
     }
 
     public override void Shot()

@@ -49,7 +49,8 @@ public sealed partial class GamePlayPanel
             return;
 
         Profile.AllyPresetIdx = NextPreset(Profile.AllyPresetIdx);
-        SetupSandboxCars();
+        SetupSandboxCar(ally: true);
+        ShowPresetCaptions();
     }
 
     public void ChangeEnemyPreset()
@@ -58,7 +59,8 @@ public sealed partial class GamePlayPanel
             return;
 
         Profile.EnemyPresetIdx = NextPreset(Profile.EnemyPresetIdx);
-        SetupSandboxCars();
+        SetupSandboxCar(ally: false);
+        ShowPresetCaptions();
     }
 
     public void GenerateRandomAlly() => Roll(Battle.GenerateAlly);
@@ -98,13 +100,16 @@ public sealed partial class GamePlayPanel
 
     private void SetupSandboxCars()
     {
-        if (!Battle.SetupAlly(Profile.AllyPresetIdx))
-            ShowCar(ally: true, null);
-
-        if (!Battle.SetupEnemy(Profile.EnemyPresetIdx))
-            ShowCar(ally: false, null);
-
+        SetupSandboxCar(ally: true);
+        SetupSandboxCar(ally: false);
         ShowPresetCaptions();
+    }
+
+    /// <summary>A preset without a body leaves that side's stats empty.</summary>
+    private void SetupSandboxCar(bool ally)
+    {
+        if (!(ally ? Battle.SetupAlly(Profile.AllyPresetIdx) : Battle.SetupEnemy(Profile.EnemyPresetIdx)))
+            ShowCar(ally, null);
     }
 
     /// <summary>A car that joined a running fight could neither move nor be hurt, so the fight is called off first.</summary>

@@ -2,6 +2,7 @@ using Torvane.Engine.Audio;
 using Torvane.Engine.Content;
 using Torvane.Engine.Diagnostics;
 using Torvane.Engine.Input;
+using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.UI;
 using Torvane.Game.Fights.Cars;
@@ -135,8 +136,8 @@ public sealed partial class GamePlayPanel : UIScreen
 
     private void PrepareBetLight()
     {
-        if (CurrentBet is not null)
-            m_betLight ??= m_betLightPrefab.Instantiate();
+        if (CurrentBet is not null && m_betLight is null)
+            m_betLight = CreateBetLight();
 
         if (m_betLight is null)
             return;
@@ -144,6 +145,20 @@ public sealed partial class GamePlayPanel : UIScreen
         m_betLight.ObjectToFollow = null;
         m_betLight.Owner.Position = m_betLightPrefab.Owner.LocalPosition;
         m_betLight.Owner.Active = true;
+    }
+
+    /// <summary>Its motes are already spread when it first shows.</summary>
+    private ObjectFollower CreateBetLight()
+    {
+        var light = m_betLightPrefab.Instantiate();
+        if (light.Owner.GetInTree<Particles>() is { } motes)
+        {
+            motes.Prewarm = true;
+            motes.Clear();
+            motes.Play();
+        }
+
+        return light;
     }
 
     private void TryStartBattle()

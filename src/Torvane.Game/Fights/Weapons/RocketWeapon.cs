@@ -2,7 +2,6 @@ using Torvane.Engine.Content;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Fights.Weapons.Projectiles;
 using Torvane.Game.GameData.Catalog;
-using Torvane.Game.GameData.Constants;
 
 namespace Torvane.Game.Fights.Weapons;
 
@@ -18,10 +17,7 @@ public abstract class RocketWeapon<TData> : ProjectileWeapon<TData>
     public override void Fire(float t)
     {
         m_damage = DPS * t;
-        if (m_animator is null)
-            Shot();
-        else
-            m_animator.SetTrigger(GameConstants.AnimationTagShot);
+        ShotOnCue();
     }
 
     /// <summary>A facing of +1 sends it ahead of the car, and -1 behind.</summary>

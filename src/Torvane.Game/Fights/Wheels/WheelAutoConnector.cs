@@ -60,9 +60,16 @@ public sealed class WheelAutoConnector : Component
     {
         while (m_wheelAnim is not null)
         {
-            m_wheelAnim.Sample(Math.Abs(m_wheelJoint.JointAngle / FullTurn) % 1 * m_wheelAnim.Clip.Length);
+            m_wheelAnim.Sample(TurnShown(m_wheelJoint.JointAngle) * m_wheelAnim.Clip.Length);
             yield return Wait.NextFrame;
         }
+    }
+
+    /// <summary>The share of a turn that the graphic shows: a whole turn after the first shows the clip's end, not its start.</summary>
+    private static float TurnShown(float jointAngle)
+    {
+        var turns = Math.Abs(jointAngle / FullTurn);
+        return turns > 1 ? turns - MathF.Ceiling(turns - 1) : turns;
     }
 
     private void Drive(EFieldDirection direction)

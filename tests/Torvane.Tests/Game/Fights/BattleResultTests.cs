@@ -110,6 +110,9 @@ public sealed class BattleResultTests : IDisposable
         m_game.WaitFor(EGameScreen.EverboutStartMenu);
 
         m_game.TakeError("no bet");
+        if (mode == EGameMode.None)
+            m_game.TakeError("Shouldn't be called!");
+
         Assert.Equal(0, Profile.TotalGamesPlayed);
     }
 

@@ -5,10 +5,12 @@ using Torvane.Engine.Timing;
 using Torvane.Game.Fights;
 using Torvane.Game.Fights.Arena;
 using Torvane.Game.Fights.Cars;
+using Torvane.Game.Fights.Gadgets;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData;
 using Torvane.Game.GameData.Catalog;
 using Torvane.Game.GameData.Profiles;
+using Torvane.Game.UI;
 using Torvane.Harness;
 
 namespace Torvane.Tests.Game.Fights;
@@ -90,6 +92,19 @@ public sealed class BattleTests : IDisposable
     }
 
     [Fact]
+    public void Only_solid_colliders_off_the_fork_lift_count_as_a_car()
+    {
+        m_game.StageFight(Cars.Build("Wedge", ("Front", "Forklift")), Cars.Build("Wedge", ("Front", "Pulse")));
+        var colliders = Scene.FindAll<Player>().SelectMany(car => car.Owner.GetAllInTree<Collider>(includeInactive: true)).ToList();
+
+        Assert.All(colliders, collider => Assert.Equal(
+            !collider.IsTrigger && collider.Owner.GetInParents<ForkLift>() is null, m_game.Battle.IsPlayerCollider(collider)));
+        Assert.Contains(colliders, collider => collider.Owner.GetInParents<ForkLift>() is not null && !collider.IsTrigger);
+        Assert.Contains(colliders, collider => collider.IsTrigger);
+        Assert.Contains(m_game.Ally.Owner.Require<Collider>(), colliders.Where(m_game.Battle.IsAllyCollider));
+    }
+
+    [Fact]
     public void A_preset_without_a_body_gives_no_fight()
     {
         m_game.StageFight(Cars.Build("Wedge"), new Preset());
@@ -117,6 +132,21 @@ public sealed class BattleTests : IDisposable
                 Assert.InRange(Vector2.Distance(before, camera.Owner.Position), 0, 0.2);
             }
         }
+    }
+
+    [Fact]
+    public void Away_from_the_battle_screen_the_camera_shows_the_whole_arena_from_its_middle()
+    {
+        var camera = MainManager.Instance.MainCamera;
+        var wholeArena = camera.View;
+
+        StageUnarmed();
+        m_game.Play(3);
+        Assert.True(camera.View.Size.X < wholeArena.Size.X);
+        UIScreen.OpenScreen(EGameScreen.MainMenu, isClosePrevious: true);
+
+        Assert.Equal(Vector2.Zero, camera.Owner.Position);
+        Assert.Equal(wholeArena.Size.X, camera.View.Size.X, tolerance: 0.001);
     }
 
     private static void AssertInView(Camera camera, Player car)

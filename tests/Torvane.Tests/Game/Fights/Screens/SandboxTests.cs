@@ -46,7 +46,7 @@ public sealed class SandboxTests : IDisposable
     }
 
     [Fact]
-    public void Presets_cycle_between_fights_only_and_an_empty_one_does_not_stop_the_next()
+    public void Presets_cycle_between_fights_only_rebuild_their_own_side_and_an_empty_one_does_not_stop_the_next()
     {
         var caption = Scene.Find("RightPreset")!.GetInTree<Label>()!;
         Fight();
@@ -54,6 +54,7 @@ public sealed class SandboxTests : IDisposable
         Assert.Equal("Preset #4", caption.Text);
 
         m_game.Tap("Restart");
+        var ally = m_game.Battle.AllyPlayerTransform;
         foreach (var index in new[] { 0, 1, 2, 0 })
         {
             m_game.Tap("RightPreset");
@@ -61,6 +62,7 @@ public sealed class SandboxTests : IDisposable
         }
 
         Assert.Null(m_game.Battle.EnemyPlayerTransform);
+        Assert.Same(ally, m_game.Battle.AllyPlayerTransform);
         Fight();
     }
 

@@ -1,6 +1,7 @@
 using Torvane.Engine.Geometry;
 using Torvane.Engine.Physics;
 using Torvane.Engine.Scenes;
+using Torvane.Engine.Timing;
 using Torvane.Game.Fights;
 using Torvane.Game.Fights.Cars;
 using Torvane.Game.Fights.Weapons;
@@ -94,6 +95,32 @@ public sealed class ProjectileWeaponTests : IDisposable
     }
 
     [Fact]
+    public void The_firing_clock_waits_out_the_start_delay_and_then_keeps_its_pace_from_the_remainder()
+    {
+        var (shooter, _) = StageStanding("Minigun", ally: true);
+        var gun = shooter.Owner.GetInTree<MiniGun>()!;
+        var data = (WeaponSO)Cars.Part("Minigun");
+        List<(int Step, int Bullets)> firings = [];
+
+        for (var step = 1; step <= StepsIn(data.StartFireDelay + 10 * data.DamageFrequency) + 1; step++)
+        {
+            var before = Scene.FindAll<Bullet>().Count;
+            gun.Step();
+            if (Scene.FindAll<Bullet>().Count - before is var bullets and > 0)
+                firings.Add((step, bullets));
+        }
+
+        // A step on which the timer only reaches the wait does not fire; the next one does, and no firing slips further.
+        Assert.Equal(11, firings.Count);
+        Assert.All(firings.Index(), firing =>
+        {
+            var due = StepsIn(data.StartFireDelay + firing.Index * data.DamageFrequency);
+            Assert.Equal(1, firing.Item.Bullets);
+            Assert.InRange(firing.Item.Step, due, due + 1);
+        });
+    }
+
+    [Fact]
     public void A_bullet_that_touches_a_car_twice_hurts_once()
     {
         var (shooter, target) = StageStanding("Minigun", ally: true);
@@ -123,6 +150,8 @@ public sealed class ProjectileWeaponTests : IDisposable
         Assert.Equal(!ally, Assert.Single(m_hits).Ally);
         Assert.DoesNotContain(pieces, piece => piece.IsAlive());
     }
+
+    private static int StepsIn(float seconds) => (int)Math.Round(seconds / Time.PhysicsStep);
 
     private static float Tilt(Player car) => Math.Abs(car.Owner.Right.Angle());
 
