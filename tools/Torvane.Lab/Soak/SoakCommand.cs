@@ -51,7 +51,9 @@ internal static class SoakCommand
             nextCheck += MinutesBetweenChecks * 60;
             if (!player.TryReachHub())
             {
-                report.DeadEnd(player.Trail);
+                var picture = Path.Combine(Path.GetTempPath(), $"soak-{seed}-dead-end-{report.DeadEnds + 1}.png");
+                game.SavePicture(picture);
+                report.DeadEnd($"{player.Trail} (seen in {picture})");
                 player.Relaunch(kill: true);
             }
             else if (objectsAfterFirstHour is null && player.PlayedSeconds >= 3600)

@@ -14,6 +14,8 @@ internal sealed class SoakReport
     private readonly List<string> m_deadEnds = [];
     private List<string> m_errors = [];
 
+    public int DeadEnds => m_deadEnds.Count;
+
     public bool IsClean => m_errors.Count == 0 && m_deadEnds.Count == 0;
 
     public void Visit(EGameScreen? screen)
