@@ -117,15 +117,7 @@ public sealed class BetMode3Panel : BetScreen
         if (IsBusy)
             return;
 
-        var texts = Platform.Translations;
-        m_confirmExitPopup = YesNoAlertController.Show(
-            m_backPopupPrefab,
-            texts.Translate("MessageReturnFromEverboutMainMenuPopup"),
-            texts.Translate("MessageOk"),
-            texts.Translate("MessageCancel"),
-            OnConfirmExit,
-            OnRefuseExit,
-            isTopAlert: true);
+        m_confirmExitPopup = ShowLeaveConfirmation(m_backPopupPrefab, OnConfirmExit, OnRefuseExit);
     }
 
     /// <summary>Abandons the run. Its tickets stay spent; what its last right bet booked waits for the hub to pay it.</summary>
