@@ -117,24 +117,15 @@ public sealed class BetMode3Panel : BetScreen
         if (IsBusy)
             return;
 
-        var texts = Platform.Translations;
-        m_confirmExitPopup = YesNoAlertController.Show(
-            m_backPopupPrefab,
-            texts.Translate("MessageReturnFromEverboutMainMenuPopup"),
-            texts.Translate("MessageOk"),
-            texts.Translate("MessageCancel"),
-            OnConfirmExit,
-            OnRefuseExit,
-            isTopAlert: true);
+        m_confirmExitPopup = ShowLeaveConfirmation(m_backPopupPrefab, OnConfirmExit, OnRefuseExit);
     }
 
-    /// <summary>Abandons the run. Its tickets stay spent, and what its last right bet booked is not paid.</summary>
+    /// <summary>Abandons the run. Its tickets stay spent; what its last right bet booked waits for the hub to pay it.</summary>
     public void OnConfirmExit()
     {
         ClearData();
         UIAlertController.HideAndForget(ref m_confirmExitPopup);
         m_eqPlayerData.GameMode = EGameMode.None;
-        m_eqPlayerData.ResultData = new ResultData();
         OpenPreviousScreen(EGameScreen.EverboutStartMenu);
     }
 
@@ -330,7 +321,7 @@ public sealed class BetMode3Panel : BetScreen
         OpenPreviousScreen(EGameScreen.EverboutStartMenu);
     }
 
-    /// <summary>What a last right bet booked is not paid: the run pays only what it shows.</summary>
+    /// <summary>An ending that shows its result pays only what it shows, so what a last right bet booked is dropped.</summary>
     private void EndRun()
     {
         m_mode3Data.Bought = false;

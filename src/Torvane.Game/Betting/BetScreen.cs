@@ -1,6 +1,7 @@
 using Torvane.Engine.Audio;
 using Torvane.Engine.Content;
 using Torvane.Engine.Scenes;
+using Torvane.Engine.Services;
 using Torvane.Engine.Timing;
 using Torvane.Engine.UI;
 using Torvane.Game.Economy;
@@ -13,6 +14,7 @@ using Torvane.Game.Frame;
 using Torvane.Game.GameData.Catalog;
 using Torvane.Game.Tutorial;
 using Torvane.Game.UI;
+using Torvane.Game.UI.Alerts;
 using static Torvane.Game.GameData.Profiles.BetInfo;
 
 namespace Torvane.Game.Betting;
@@ -172,6 +174,20 @@ public abstract class BetScreen : UIScreen
 
         if (EnemyCar is { } enemy)
             bar.OnPlayerCreated(enemy);
+    }
+
+    /// <summary>Asks, over every other popup, whether to abandon the run.</summary>
+    protected static YesNoAlertController ShowLeaveConfirmation(SceneObject template, Action onAgree, Action onRefuse)
+    {
+        var texts = Platform.Translations;
+        return YesNoAlertController.Show(
+            template,
+            texts.Translate("MessageReturnFromEverboutMainMenuPopup"),
+            texts.Translate("MessageOk"),
+            texts.Translate("MessageCancel"),
+            onAgree,
+            onRefuse,
+            isTopAlert: true);
     }
 
     /// <summary>Tells the analytics that a run of the current mode is over.</summary>

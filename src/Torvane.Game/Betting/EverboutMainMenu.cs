@@ -1,7 +1,6 @@
 using Torvane.Engine.Content;
 using Torvane.Engine.Diagnostics;
 using Torvane.Engine.Scenes;
-using Torvane.Engine.Services;
 using Torvane.Engine.UI;
 using Torvane.Game.Fights.Arena;
 using Torvane.Game.Fights.Assembly;
@@ -86,15 +85,7 @@ public sealed partial class EverboutMainMenu : BetScreen
         if (IsBusy)
             return;
 
-        var texts = Platform.Translations;
-        m_backPopup = YesNoAlertController.Show(
-            m_backPopupPrefab,
-            texts.Translate("MessageReturnFromEverboutMainMenuPopup"),
-            texts.Translate("MessageOk"),
-            texts.Translate("MessageCancel"),
-            OnAgreeToBack,
-            OnRefuseToBack,
-            isTopAlert: true);
+        m_backPopup = ShowLeaveConfirmation(m_backPopupPrefab, OnAgreeToBack, OnRefuseToBack);
     }
 
     /// <summary>Abandons the tournament. Its tickets stay spent.</summary>

@@ -8,6 +8,7 @@ using Torvane.Game.Economy.Analytics;
 using Torvane.Game.GameData.Constants;
 using Torvane.Game.Tutorial;
 using Torvane.Game.UI;
+using Torvane.Game.UI.Alerts;
 using Torvane.Game.Utils;
 
 namespace Torvane.Game.Betting;
@@ -117,11 +118,7 @@ public sealed partial class EverboutStartMenu
         GotoMode2();
     }
 
-    private void HideMode2Popup()
-    {
-        m_betMode2Popup?.Hide();
-        m_betMode2Popup = null;
-    }
+    private void HideMode2Popup() => UIAlertController.HideAndForget(ref m_betMode2Popup);
 
     private void GotoMode2() => EnterMode(EGameScreen.BetMode2);
 }

@@ -151,18 +151,19 @@ public sealed class StreakTests : IDisposable
     }
 
     [Fact]
-    public void Leaving_by_the_back_button_pays_nothing_of_what_the_last_bet_booked()
+    public void Leaving_by_the_back_button_leaves_what_the_last_bet_booked_for_the_hub_to_pay()
     {
         m_game.EnterStreak();
         m_game.PlayModeRound(LeftWin, LeftWin);
-        var coins = Player.SoftMoney;
+        var (coins, booked) = (Player.SoftMoney, Player.ResultData.SoftMoneyReward);
+        Assert.True(booked > 0);
 
         m_game.Tap("Back");
         m_game.Frame();
         m_game.Tap("Window/Ok");
         m_game.Play(1);
 
-        Assert.Equal(coins, Player.SoftMoney);
+        Assert.Equal(coins + booked, Player.SoftMoney);
         AssertRunOver();
     }
 
