@@ -32,6 +32,9 @@ public partial class HeadlessGame
 
     public Vector2 PointOf(SceneObject target) => Reach(target.Name, [target]);
 
+    /// <summary>What a tap at the point would land on.</summary>
+    public SceneObject? ObjectAt(Vector2 screenPoint) => World.Pointer.ObjectAt(screenPoint);
+
     public void PressAt(Vector2 screenPoint)
     {
         World.Pointer.Move(screenPoint);

@@ -131,9 +131,12 @@ public sealed class BetMode3Panel : BetScreen
 
     public void OnRefuseExit() => UIAlertController.HideAndForget(ref m_confirmExitPopup);
 
-    /// <summary>Takes the bank as it stands now.</summary>
+    /// <summary>Takes the bank as it stands now; not while a bet is on its way to its fight, which would close the window.</summary>
     public void OnCheckClaim()
     {
+        if (IsBusy)
+            return;
+
         DestroyPair();
         ShowCard(false);
         var bank = Bank;

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Game.UI;
 using Torvane.Harness;
@@ -49,11 +50,13 @@ internal static class SoakCommand
                 continue;
 
             nextCheck += MinutesBetweenChecks * 60;
+            var trail = player.Trail;
             if (!player.TryReachHub())
             {
                 var picture = Path.Combine(Path.GetTempPath(), $"soak-{seed}-dead-end-{report.DeadEnds + 1}.png");
                 game.SavePicture(picture);
-                report.DeadEnd($"{player.Trail} (seen in {picture})");
+                var middle = game.ObjectAt(Display.Size / 2)?.Path ?? "nothing";
+                report.DeadEnd($"{trail} (then stuck; the middle of the screen takes taps for {middle}; seen in {picture})");
                 player.Relaunch(kill: true);
             }
             else if (objectsAfterFirstHour is null && player.PlayedSeconds >= 3600)

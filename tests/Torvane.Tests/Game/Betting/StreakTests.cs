@@ -1,4 +1,5 @@
 using Torvane.Engine.Scenes;
+using Torvane.Game.Betting;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData.Constants;
 using Torvane.Game.GameData.Profiles;
@@ -220,6 +221,23 @@ public sealed class StreakTests : IDisposable
 
         Assert.False(FailedPopupShown);
         AssertCard(counter: 2, entries: 2, canTake: true);
+    }
+
+    [Fact]
+    public void Taking_the_bank_while_a_bet_is_being_placed_is_refused_and_the_bank_stays_on_offer()
+    {
+        m_game.EnterStreak();
+        m_game.PlayModeRound(LeftWin, LeftWin);
+
+        m_game.Tap("LeftBet");
+        m_game.Tap(Take);
+        m_game.PlayUntil(() => m_game.Battle.BattleIsRunning);
+
+        Assert.False(Scene.Objects().Select(each => each.Get<BetMode3ResultWindow>()).OfType<BetMode3ResultWindow>().Single().IsOpen);
+        m_game.DecideFight(LeftWin);
+        m_game.WaitFor(EGameScreen.BetMode3);
+        m_game.Frames(5);
+        AssertCard(counter: 3, entries: 3, canTake: true);
     }
 
     private void AssertCard(int counter, int entries, bool canTake)
