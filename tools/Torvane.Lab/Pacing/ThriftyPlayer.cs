@@ -38,8 +38,6 @@ internal sealed partial class ThriftyPlayer(HeadlessGame game)
 
     private static EquipmentPlayerData Player => MainManager.CurrentPlayer;
 
-    private static EGameScreen? Screen => UIScreen.CurrentScreen?.ScreenType;
-
     /// <summary>Goes through the tutorial by tapping what it shows.</summary>
     public void Begin()
     {
