@@ -40,8 +40,7 @@ internal static class SoakCommand
         game.PlayToFirstScreen();
 
         var nextCheck = MinutesBetweenChecks * 60;
-        int? objectsAfterFirstHour = null;
-        Dictionary<string, int> firstHourCensus = [];
+        Dictionary<string, int>? firstHourCensus = null;
         while (player.PlayedSeconds < hours * 3600)
         {
             player.Act();
@@ -59,25 +58,34 @@ internal static class SoakCommand
                 report.DeadEnd($"{trail} (then stuck; the middle of the screen takes taps for {middle}; seen in {picture})");
                 player.Relaunch(kill: true);
             }
-            else if (objectsAfterFirstHour is null && player.PlayedSeconds >= 3600)
+            else if (firstHourCensus is null && player.PlayedSeconds >= 3600)
             {
-                objectsAfterFirstHour = LiveObjects();
-                firstHourCensus = Census();
+                firstHourCensus = CensusAfterRestart(player);
             }
         }
 
-        var endsAtHub = player.TryReachHub();
-        var objectsAtEnd = LiveObjects();
+        var atEnd = CensusAfterRestart(player);
+        var endsAtHub = atEnd is not null;
+        atEnd ??= [];
+        firstHourCensus ??= atEnd;
         report.Errors(game.Errors);
-        report.Growth(firstHourCensus, Census());
-        report.Print(game.Launches, endsAtHub ? (double)objectsAtEnd / (objectsAfterFirstHour ?? objectsAtEnd) : double.NaN);
+        report.Growth(firstHourCensus, atEnd);
+        report.Print(game.Launches, endsAtHub ? SoakReport.ObjectGrowth(firstHourCensus, atEnd) : double.NaN);
         return report.IsClean ? 0 : 1;
     }
 
-    /// <summary>The objects that take part in the scene; screens that wait in their pool for a later opening do not.</summary>
-    private static int LiveObjects() => Scene.Objects().Count(each => each.IsActiveInScene);
+    /// <summary>
+    /// Every object in the scene, shown or hidden, by the path of its parent, at the hub of a fresh start; null when the
+    /// hub can't be reached. A fresh start makes two counts alike: which windows a run has pooled, which popup is open
+    /// and which badge is full would otherwise weigh more than what the save makes. Hidden objects count, because a
+    /// building's later levels wait hidden from the start.
+    /// </summary>
+    private static Dictionary<string, int>? CensusAfterRestart(CarelessPlayer player)
+    {
+        player.Relaunch(kill: false);
+        return player.TryReachHub() ? Census() : null;
+    }
 
-    /// <summary>Live objects by the path of their parent, so that what grows can be found.</summary>
     private static Dictionary<string, int> Census() =>
-        Scene.Objects().Where(each => each.IsActiveInScene).GroupBy(each => each.Parent?.Path ?? "(root)").ToDictionary(group => group.Key, group => group.Count());
+        Scene.Objects().GroupBy(each => each.Parent?.Path ?? each.Name).ToDictionary(group => group.Key, group => group.Count());
 }

@@ -35,6 +35,10 @@ internal sealed class SoakReport
             Console.Error.WriteLine($"grew by {gain}: {parent}");
     }
 
+    /// <summary>The objects at the end over those after the first hour.</summary>
+    public static double ObjectGrowth(Dictionary<string, int> before, Dictionary<string, int> after) =>
+        (double)after.Values.Sum() / Math.Max(1, before.Values.Sum());
+
     public void DeadEnd(string trail) => m_deadEnds.Add(trail);
 
     public void Errors(IEnumerable<string> logged) =>
