@@ -78,7 +78,7 @@ public sealed class BuildingSlotTests : IDisposable
     public void Each_step_costs_its_price_until_the_building_is_complete()
     {
         (string Button, int First, int Steps)[] road =
-            [("Upgrade", 20, 4), ("LevelUp", 4500, 1), ("Upgrade", 200, 6), ("LevelUp", 12000, 1), ("Upgrade", 1200, 8)];
+            [("Upgrade", 20, 4), ("LevelUp", 20000, 1), ("Upgrade", 200, 6), ("LevelUp", 24000, 1), ("Upgrade", 1200, 8)];
         EnterBuildingMode(coins: 100_000);
 
         foreach (var (button, first, steps) in road)
