@@ -157,12 +157,20 @@ public sealed partial class EverboutStartMenu : UIScreen
         Player.ResultData = new ResultData();
     }
 
+    /// <summary>
+    /// A locked mode's explanation. It is not asked for while another step is shown or due: a tap that beats a step's
+    /// shade, just after a start, would otherwise make two steps hold at once.
+    /// </summary>
     private static void FireMarker(TutorialMarkerSO? marker)
     {
-        if (marker is not null)
-            TutorialManager.Instance.FireMarkerEvent(marker);
+        var tutorial = TutorialManager.Instance;
+        if (tutorial.CurrentShownStepId >= 0 || tutorial.ConditionsManager.CheckConditions() is not null)
+            return;
 
-        TutorialManager.Instance.CheckConditions();
+        if (marker is not null)
+            tutorial.FireMarkerEvent(marker);
+
+        tutorial.CheckConditions();
     }
 
     private void RunOpening()

@@ -1,3 +1,4 @@
+using Torvane.Engine.Input;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData.Profiles;
@@ -125,6 +126,25 @@ public sealed class TutorialRoadTests
 
         Assert.True(HeadlessGame.TutorialCompleted);
         Assert.Equal(1, MainManager.CurrentPlayer.CityData.Buildings[0].SubLevel);
+    }
+
+    [Fact]
+    public void A_locked_mode_tapped_while_a_step_waits_after_a_restart_leaves_that_step_to_finish()
+    {
+        using var game = TestGame.AtFirstScreen(s_newPlayer);
+        game.FollowTutorialTo(21);
+        game.Quit();
+        game.Launch();
+        game.PlayToFirstScreen();
+
+        // As a tap that came before the step's shade did.
+        Scene.Find("GemBet")!.Require<ClickDetector>().ClickAction?.Invoke(new PointerEvent());
+        game.Play(1);
+        game.FinishTutorial();
+
+        Assert.True(HeadlessGame.TutorialCompleted);
+        Assert.False(MainManager.CurrentProfile.TutorialProfileData.GetStatus(30));
+        Assert.Equal(-1, HeadlessGame.Tutorial.CurrentShownStepId);
     }
 
     [Theory]
