@@ -46,7 +46,7 @@ internal sealed class CityWing : IWing
     private static void Grow(HeadlessGame game)
     {
         game.LaunchWithCity((3, 8), (3, 2), (2, 4), (1, 4), (2, 1), (3, 0));
-        MainManager.CurrentPlayer.SoftMoney = 9500;
+        MainManager.CurrentPlayer.SoftMoney = 25_000;
         foreach (var (index, building) in MainManager.CurrentPlayer.CityData.Buildings.Index())
             building.AccumulatedRevenue = index == 0 ? 100_000 : 1234 * index;
 
