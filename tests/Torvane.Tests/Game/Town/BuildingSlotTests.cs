@@ -75,6 +75,26 @@ public sealed class BuildingSlotTests : IDisposable
     }
 
     [Fact]
+    public void What_is_built_and_collected_outlives_a_crash_straight_after()
+    {
+        EnterBuildingMode(coins: 250);
+        m_game.Tap($"{Diner}/Controls/Build");
+        Answer("Ok");
+        m_game.Kill();
+        m_game.Launch();
+        m_game.PlayToFirstScreen();
+        Assert.Equal((50, 2), (Player.SoftMoney, Player.CityData.BuildingsCount));
+
+        StallRecord.AccumulatedRevenue = 100;
+        m_game.Play(0.5);
+        m_game.Tap($"{Stall}/Ground");
+        m_game.Kill();
+        m_game.Launch();
+        m_game.PlayToFirstScreen();
+        Assert.True(Player.SoftMoney >= 150, $"{Player.SoftMoney} coins after the collection");
+    }
+
+    [Fact]
     public void Each_step_costs_its_price_until_the_building_is_complete()
     {
         (string Button, int First, int Steps)[] road =
