@@ -210,14 +210,23 @@ public sealed partial class MainManager : SingletonGameObject<MainManager>
             AdsManager.Instance.HideBanner();
     }
 
+    /// <summary>
+    /// Saves with now as the last moment online. A save that kept an older moment would, after a crash, have the absence
+    /// since then paid a second time.
+    /// </summary>
+    public void SaveAsOnlineNow()
+    {
+        if (m_isAbsenceCounted)
+            GetProfileSmart().Data.LastOnlineTimestamp = Timestamp.Now;
+
+        MyProfile.SaveAll();
+    }
+
     private void SaveAsLastOnline()
     {
         if (m_yesnoAlert.IsAlive())
             OnCancel();
 
-        if (m_isAbsenceCounted)
-            GetProfileSmart().Data.LastOnlineTimestamp = Timestamp.Now;
-
-        MyProfile.SaveAll();
+        SaveAsOnlineNow();
     }
 }

@@ -166,5 +166,5 @@ public sealed partial class BuildingUpdater
     /// Money spent or collected in the city is saved at once. Left for the next pause or fight, a crash in between would
     /// undo the player's buildings.
     /// </summary>
-    private static void KeepProgress() => MyProfile.SaveAll();
+    private static void KeepProgress() => MainManager.Instance.SaveAsOnlineNow();
 }

@@ -4,6 +4,7 @@ using Torvane.Game.Frame;
 using Torvane.Game.GameData.Catalog;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.Town;
+using Torvane.Game.Utils;
 
 namespace Torvane.Tests.Game.Town;
 
@@ -87,11 +88,15 @@ public sealed class BuildingSlotTests : IDisposable
 
         StallRecord.AccumulatedRevenue = 100;
         m_game.Play(0.5);
+        var collectedAt = Timestamp.Now;
         m_game.Tap($"{Stall}/Ground");
         m_game.Kill();
         m_game.Launch();
         m_game.PlayToFirstScreen();
         Assert.True(Player.SoftMoney >= 150, $"{Player.SoftMoney} coins after the collection");
+
+        // The time before the collection is not counted as an absence a second time.
+        Assert.True(MainManager.CurrentProfile.LastOnlineTimestamp >= collectedAt);
     }
 
     [Fact]
