@@ -1,6 +1,7 @@
 using Torvane.Engine.Input;
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
+using Torvane.Engine.UI;
 
 namespace Torvane.Harness;
 
@@ -10,16 +11,48 @@ public partial class HeadlessGame
 {
     private const double WheelSettleSeconds = 0.5;
 
-    /// <summary>Taps the middle of the object. Of several with the name, it takes the first that can be reached.</summary>
-    public void Tap(string name) => TapAt(PointOf(name));
+    /// <summary>From one press to the next in a quick double click.</summary>
+    private const double HurriedClickSeconds = 0.12;
 
-    public void Tap(SceneObject target) => TapAt(PointOf(target));
+    /// <summary>Longer than any view takes to settle.</summary>
+    private const double SettleTimeoutSeconds = 2;
+
+    /// <summary>
+    /// Taps the middle of the object once its view has settled where it will stay. Of several with the name, it takes the
+    /// first that can be reached.
+    /// </summary>
+    public void Tap(string name)
+    {
+        WaitToSettle(() => Named(name));
+        TapAt(PointOf(name));
+    }
+
+    public void Tap(SceneObject target)
+    {
+        WaitToSettle(() => [target]);
+        TapAt(PointOf(target));
+    }
 
     /// <summary>Presses for one frame and releases in the next.</summary>
     public void TapAt(Vector2 screenPoint)
     {
         PressAt(screenPoint);
         Release();
+    }
+
+    /// <summary>
+    /// Clicks where the object is now, again and again like a hurried player, with no pause to look at what each click
+    /// opens. The pointer stays put.
+    /// </summary>
+    public void ClickInHaste(string name, int times = 1, double secondsApart = HurriedClickSeconds)
+    {
+        var point = PointOf(name);
+        for (var click = 0; click < times; click++)
+        {
+            PressNow(point);
+            Release();
+            Play(secondsApart - 2 * FrameSeconds);
+        }
     }
 
     /// <summary>Whether a tap would land on it. A button that is not interactable can still be tapped, to no effect.</summary>
@@ -35,11 +68,11 @@ public partial class HeadlessGame
     /// <summary>What a tap at the point would land on.</summary>
     public SceneObject? ObjectAt(Vector2 screenPoint) => World.Pointer.ObjectAt(screenPoint);
 
+    /// <summary>Presses once the view under the point has settled, as a player who aims at it would.</summary>
     public void PressAt(Vector2 screenPoint)
     {
-        World.Pointer.Move(screenPoint);
-        World.Pointer.Press();
-        Frame();
+        PlayUntil(() => !PressGuard.Holds(ObjectAt(screenPoint)), SettleTimeoutSeconds, "the view under the pointer to settle");
+        PressNow(screenPoint);
     }
 
     public void MoveTo(Vector2 screenPoint)
@@ -72,6 +105,16 @@ public partial class HeadlessGame
         World.Pointer.Wheel(notches);
         Play(WheelSettleSeconds);
     }
+
+    private void PressNow(Vector2 screenPoint)
+    {
+        World.Pointer.Move(screenPoint);
+        World.Pointer.Press();
+        Frame();
+    }
+
+    private void WaitToSettle(Func<IEnumerable<SceneObject>> targets) =>
+        PlayUntil(() => !targets().Any(PressGuard.Holds), SettleTimeoutSeconds, "the view to settle");
 
     private static List<SceneObject> Named(string name) =>
         [.. Scene.Objects().Where(each => $"/{each.Path}".EndsWith($"/{name}", StringComparison.Ordinal))];

@@ -1,5 +1,6 @@
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
+using Torvane.Engine.UI;
 
 namespace Torvane.Engine.Input;
 
@@ -82,7 +83,10 @@ public sealed class PointerInput
     private void BeginGesture()
     {
         WentDown = true;
-        m_gesture = new Gesture(EventHere());
+        var press = EventHere();
+
+        // A refused press still holds the pointer down, but lands on nothing: no press, release, click or drag.
+        m_gesture = new Gesture(PressGuard.Refuses(press.PressedObject) ? press with { PressedObject = null } : press);
         m_gesture.Begin();
     }
 

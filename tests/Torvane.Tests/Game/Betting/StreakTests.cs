@@ -144,7 +144,7 @@ public sealed class StreakTests : IDisposable
         m_game.Frame();
         m_game.Tap("Window/Ok");
         m_game.WaitFor(EGameScreen.BetMode3);
-        m_game.Tap("LeftBet");
+        m_game.ClickInHaste("LeftBet");
         m_game.Frames(5);
 
         AssertCard(counter: 1, entries: 1, canTake: false);
