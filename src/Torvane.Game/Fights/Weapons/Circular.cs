@@ -78,7 +78,7 @@ public sealed class Circular : BaseWeaponBehaviour
 
         if (m_coolDown is not { IsRunning: true } && Player.Of(other) is { } car)
         {
-            car.TakeDamage(DPS / m_data.DamageFrequency);
+            car.TakeDamage(DPS * m_data.DamageFrequency);
             CameraShakingEffect.Main.Shake(m_shakeLevel);
             m_coolDown = StartRoutine(CommonCoroutines.WaitSecs(m_data.DamageTimeMax, null));
         }

@@ -1,4 +1,5 @@
 using Torvane.Engine.Audio;
+using Torvane.Engine.Content;
 using Torvane.Engine.Geometry;
 using Torvane.Engine.Physics;
 using Torvane.Engine.Rendering;
@@ -46,6 +47,24 @@ public sealed class BeamAndContactWeaponTests : IDisposable
         Assert.All(hits, hit => Assert.Equal(!onAlly, hit.Ally));
         Assert.All(hits, hit => Assert.Equal(data.DPS * data.DamageFrequency, hit.Damage, tolerance: 0.01));
         Assert.InRange(hits.Sum(hit => hit.Damage) / 3.8 / data.DPS, 0.7, 1.15);
+    }
+
+    [Fact]
+    public void A_saw_that_turns_twice_a_second_strikes_for_half_a_second_of_its_damage()
+    {
+        var asset = File.ReadAllText(ContentFolder.Shipped.Locate("Data/Parts/Weapons/Circular.yaml"));
+        using var game = TestScene.WholeGame(
+            ("Data/Parts/Weapons/Circular.yaml", asset.Replace("DamageFrequency: 1\n", "DamageFrequency: 0.5\n")));
+        game.StageFight(Cars.Build("Skip"), Cars.Build("Wedge", ("Top", "Circular")));
+        var (data, health) = ((WeaponSO)Cars.Part("Circular"), game.Ally.HealthPoints);
+        List<float> hits = [];
+        Player.TakeDamageEvent += (_, left, _) => hits.Add(health - (health = left));
+
+        game.Play(6);
+
+        Assert.Equal(0.5f, data.DamageFrequency);
+        Assert.NotEmpty(hits);
+        Assert.All(hits, hit => Assert.Equal(data.DPS * 0.5f, hit, tolerance: 0.01));
     }
 
     [Theory]
