@@ -4,6 +4,7 @@ using Torvane.Engine.Input;
 using Torvane.Engine.Services;
 using Torvane.Engine.Timing;
 using Torvane.Engine.UI;
+using Torvane.Game.GameData.Constants;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.UI;
 using Torvane.Game.UI.Alerts;
@@ -17,7 +18,6 @@ namespace Torvane.Game.Betting;
 /// </summary>
 public abstract partial class CheckBaseController : UIAlertController
 {
-    private const float AutoCloseSeconds = 3;
     private const int AdvertMultiplier = 2;
 
     /// <summary>A press that has wandered this far across the screen is no tap.</summary>
@@ -135,7 +135,7 @@ public abstract partial class CheckBaseController : UIAlertController
     private void StartCountdown()
     {
         m_countdown?.Stop();
-        m_countdown = StartRoutine(CommonCoroutines.WaitSecs(AutoCloseSeconds, OnCloseButton));
+        m_countdown = StartRoutine(CommonCoroutines.WaitSecs(GameConstants.CheckAutocloseDelay, OnCloseButton));
         m_scrollRect.Scrolled += _ =>
         {
             if (IsCloseAvailable)

@@ -1,12 +1,11 @@
 using Torvane.Engine.Physics;
+using Torvane.Game.GameData.Constants;
 
 namespace Torvane.Game.Fights.Weapons.Projectiles;
 
 /// <summary>A pellet: it has a short range, and shoves what it hits.</summary>
 public sealed class ShotGunBullet : Bullet
 {
-    private const float Range = 8;
-
     private readonly Vector2[] m_contants = new Vector2[2];
     private ShotGunBulletData m_shotGunBulletData = null!;
     private Vector2 m_startPosition;
@@ -29,7 +28,7 @@ public sealed class ShotGunBullet : Bullet
     protected override void OnPhysicsStep()
     {
         base.OnPhysicsStep();
-        if (Vector2.Distance(Owner.Position, m_startPosition) > Range)
+        if (Vector2.Distance(Owner.Position, m_startPosition) > GameConstants.WeaponShotgunMaxDistance)
             Vanish();
     }
 }
