@@ -137,6 +137,7 @@ public sealed partial class Battle
         if (GetCurrentBetInfo() is not { } bet)
         {
             Log.Error($"A fight ended in the mode {PlayerData.GameMode} with no bet on it.");
+            MyProfile.SaveAll();
             return;
         }
 

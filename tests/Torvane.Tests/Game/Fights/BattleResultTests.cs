@@ -116,6 +116,19 @@ public sealed class BattleResultTests : IDisposable
         Assert.Equal(0, Profile.TotalGamesPlayed);
     }
 
+    [Fact]
+    public void A_fight_with_no_bet_is_saved_like_any_other()
+    {
+        Player.GameMode = EGameMode.Mode3;
+
+        Decide(EGameType.Everbout, allyWins: false);
+        m_game.TakeError("no bet");
+        m_game.Kill();
+        m_game.Launch();
+
+        Assert.True(Profile.LastFightLoose, "The lost fight was not saved.");
+    }
+
     [Theory]
     [InlineData(true, 4, 0)]
     [InlineData(false, -1, 3)]
