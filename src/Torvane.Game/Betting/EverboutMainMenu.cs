@@ -137,7 +137,12 @@ public sealed partial class EverboutMainMenu : BetScreen
             m_betCard.SetPlayersObjects(ally, enemy);
     }
 
-    private static void OnGarageButton() => OpenScreen(EGameScreen.PartStore, isClosePrevious: true);
+    /// <summary>Not while a bet is on its way: its fight would open over the store.</summary>
+    private void OnGarageButton()
+    {
+        if (!isBet)
+            OpenScreen(EGameScreen.PartStore, isClosePrevious: true);
+    }
 
     private void ResumeTournament()
     {

@@ -26,9 +26,10 @@ public sealed class BetScreenTests : IDisposable
         m_game.EnterTournament();
         m_game.WaitForBet();
 
-        foreach (var button in new[] { "LeftBet", "RightBet", "Back", "Prizes" })
+        foreach (var button in new[] { "LeftBet", "RightBet", "Back", "Prizes", "Parts" })
             m_game.Tap(button);
 
+        Assert.Equal(EGameScreen.EverboutMainMenu, UIScreen.CurrentScreen!.ScreenType);
         m_game.WaitFor(EGameScreen.BattleMenu);
         Assert.Equal(LeftWin, Assert.Single(m_game.TournamentBets).Guess);
         Assert.Null(Scene.Find<UIAlertController>());
