@@ -120,9 +120,18 @@ public sealed class BetMode3Panel : BetScreen
         m_confirmExitPopup = ShowLeaveConfirmation(m_backPopupPrefab, OnConfirmExit, OnRefuseExit);
     }
 
-    /// <summary>Abandons the run. Its tickets stay spent; what its last right bet booked waits for the hub to pay it.</summary>
+    /// <summary>
+    /// Abandons the run. Its tickets stay spent. What its last right bet booked waits for the hub to pay it, but never more
+    /// than the bank would pay now, and nothing while a lost bet withholds the bank.
+    /// </summary>
     public void OnConfirmExit()
     {
+        var result = m_eqPlayerData.ResultData;
+        if (m_claimPanel.Active)
+            result.SoftMoneyReward = Math.Min(result.SoftMoneyReward, Bank);
+        else
+            m_eqPlayerData.ResultData = new ResultData();
+
         ClearData();
         UIAlertController.HideAndForget(ref m_confirmExitPopup);
         m_eqPlayerData.GameMode = EGameMode.None;

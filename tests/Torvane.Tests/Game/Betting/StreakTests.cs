@@ -168,6 +168,27 @@ public sealed class StreakTests : IDisposable
         AssertRunOver();
     }
 
+    [Fact]
+    public void Leaving_after_a_lost_bet_pays_nothing_though_a_right_bet_before_it_booked_a_prize()
+    {
+        m_game.EnterStreak();
+        m_game.PlayModeRound(LeftWin, LeftWin);
+        m_game.PlayModeRound(LeftWin, RightWin);
+        m_game.Tap("Window/Ok");
+        m_game.WatchAdvert();
+        m_game.Frame();
+        var coins = Player.SoftMoney;
+        Assert.True(Player.ResultData.SoftMoneyReward > 0);
+
+        m_game.Tap("Back");
+        m_game.Tap("Window/Ok");
+        m_game.WaitFor(EGameScreen.EverboutStartMenu);
+        m_game.Play(1);
+
+        Assert.Equal(coins, Player.SoftMoney);
+        AssertRunOver();
+    }
+
     /// <summary>How the run was left: the outcomes of its bets, and whether the one continue was taken.</summary>
     [Theory]
     [InlineData("+", false, 2, true, false, false)]
