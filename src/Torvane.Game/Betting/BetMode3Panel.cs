@@ -327,6 +327,7 @@ public sealed class BetMode3Panel : BetScreen
     {
         m_eqPlayerData.SoftMoney += bank;
         EndRun();
+        MainManager.Instance.SaveAsOnlineNow();
         UIAlertController.HideAndForget(ref m_failedBetPopup);
         ClearBetSelection();
         m_betResultWindow.Hide();

@@ -83,6 +83,7 @@ public sealed partial class MainManager
     {
         PutIntoPools(City!.GetOfflineTimeSecs());
         HideOffer();
+        SaveAsOnlineNow();
     }
 
     private void OnAds() => AdsManager.Instance.ShowRewardedVideo(PayDoubleIncome);
@@ -97,6 +98,7 @@ public sealed partial class MainManager
         City.ClearAccumulatedRevenues();
         AudioManager.Instance.Play("Coins");
         HideOffer();
+        SaveAsOnlineNow();
     }
 
     private void PutIntoPools(double offlineSecs)

@@ -222,11 +222,12 @@ public sealed partial class MainManager : SingletonGameObject<MainManager>
         MyProfile.SaveAll();
     }
 
+    /// <summary>An offer left unanswered is taken as refused, which saves too.</summary>
     private void SaveAsLastOnline()
     {
         if (m_yesnoAlert.IsAlive())
             OnCancel();
-
-        SaveAsOnlineNow();
+        else
+            SaveAsOnlineNow();
     }
 }

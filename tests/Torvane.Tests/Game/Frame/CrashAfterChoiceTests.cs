@@ -1,0 +1,131 @@
+using Torvane.Engine.UI;
+using Torvane.Game.Frame;
+using Torvane.Game.GameData.Profiles;
+using Torvane.Game.UI;
+using Torvane.Game.UI.Alerts;
+using Torvane.Harness;
+using static Torvane.Game.GameData.Profiles.BetInfo.BetChoice;
+
+namespace Torvane.Tests.Game.Frame;
+
+/// <summary>Whatever money the player has just chosen to take or spend is still theirs after a crash straight after.</summary>
+public sealed class CrashAfterChoiceTests : IDisposable
+{
+    private static readonly Dictionary<string, Action<TestGame>> s_choices = new()
+    {
+        ["a tournament prize"] = game => TakeTournamentPrize(game, "Claim"),
+        ["a doubled tournament prize"] = game => TakeTournamentPrize(game, "Double"),
+        ["a Gem Bet prize"] = game =>
+        {
+            game.LaunchWithWholeCity(level: 1);
+            game.EnterGemBet();
+            game.PlayModeRound(LeftWin, LeftWin);
+            game.WaitForResultWindow();
+            game.Tap("Claim");
+        },
+        ["a Streak's bank"] = game =>
+        {
+            game.LaunchWithWholeCity(level: 2);
+            game.EnterStreak();
+            game.PlayModeRound(LeftWin, LeftWin);
+            game.Tap("Bank/Claim/Take");
+            game.WaitForResultWindow();
+            game.Tap("Claim");
+        },
+        ["a doubled offline income"] = game =>
+        {
+            MainManager.CurrentProfile.FirstRun = false;
+            game.StayAway(TimeSpan.FromMinutes(30));
+            game.Tap("Window/Double");
+            game.WatchAdvert();
+        },
+        ["an offline income put into the pools"] = game =>
+        {
+            MainManager.CurrentProfile.FirstRun = false;
+            game.StayAway(TimeSpan.FromMinutes(30));
+            game.Tap("Window/Single");
+        },
+        ["a room opened"] = game =>
+        {
+            Player.SoftMoney = 3000;
+            game.Tap("Tournaments");
+            game.Tap("Room4/Card/Buttons/Open");
+        },
+        ["a coin pack bought with gems"] = game =>
+        {
+            Player.HardMoney = 300;
+            UIScreen.OpenScreen(EGameScreen.InAppStore, isClosePrevious: true);
+            game.Scroll("Shelf", -10);
+            game.Tap(UIScreen.CurrentScreen!.Owner.GetInTree<ScrollView>()!.Content.Owner.Children[4].GetInTree<Button>()!.Owner);
+        },
+        ["coins traded for gems"] = game =>
+        {
+            Player.SoftMoney = 19;
+            game.Tap("BuildMode");
+            game.Tap("ScrapStall/View/Controls/Upgrade");
+            game.Tap("Window/Trade");
+        },
+        ["a part unlocked"] = game =>
+        {
+            EnterPartsStore(game);
+            game.Tap("Unlock");
+        },
+        ["fifty coins for an advert in the parts store"] = game =>
+        {
+            EnterPartsStore(game);
+            game.Tap("Advert");
+            game.WatchAdvert();
+        },
+    };
+
+    private readonly TestGame m_game = TestGame.AtFirstScreen();
+
+    public static TheoryData<string> Choices => [.. s_choices.Keys];
+
+    private static EquipmentPlayerData Player => MainManager.CurrentPlayer;
+
+    /// <summary>What the player owns and what is still on offer.</summary>
+    private static string Standing => string.Join(
+        ", ",
+        $"{Player.SoftMoney} coins, {Player.HardMoney} gems, {Player.TicketMoney} tickets, {Player.Data.Count} parts",
+        $"mode {Player.GameMode}, rooms {string.Join("", Player.Mode1Data.GetRoomProfileDataDict().Values.Select(room => (int)room.RoomState))}",
+        $"{Player.CityData.Buildings.Sum(building => building.Level * 100 + building.SubLevel)} in buildings",
+        $"offer shown: {UIAlertController.m_AlertsManager.CurrentAlert is YesNoAlertController}");
+
+    public void Dispose() => m_game.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Choices))]
+    public void It_outlives_a_crash_straight_after(string choice)
+    {
+        s_choices[choice](m_game);
+        m_game.Frame();
+        var standing = Standing;
+
+        m_game.Kill();
+        m_game.Launch();
+        m_game.PlayToFirstScreen();
+        m_game.Frame();
+
+        Assert.Equal(standing, Standing);
+    }
+
+    private static void TakeTournamentPrize(HeadlessGame game, string button)
+    {
+        var room = game.EnterTournament();
+        game.PlayRounds(Enumerable.Repeat(true, room.GamesCount));
+        game.PlayUntil(() => game.CanTap(button));
+        game.Tap(button);
+        if (button == "Double")
+            game.WatchAdvert();
+    }
+
+    private static void EnterPartsStore(HeadlessGame game)
+    {
+        game.EnterTournament();
+        game.WaitForBet();
+        Player.SoftMoney = 10_000;
+        game.Tap("Parts");
+        game.WaitFor(EGameScreen.PartStore);
+    }
+}
