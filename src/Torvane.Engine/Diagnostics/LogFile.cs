@@ -3,10 +3,14 @@ using Torvane.Engine.Storage;
 
 namespace Torvane.Engine.Diagnostics;
 
-/// <summary>This run's log. Nothing is buffered, so a crash loses no line. Safe to call from any thread.</summary>
+/// <summary>
+/// This run's log, with the run before kept beside it, so that a crash can still be read after the restart. Nothing is
+/// buffered, so a crash loses no line. Safe to call from any thread.
+/// </summary>
 public sealed class LogFile : ILogSink, IDisposable
 {
     public const string FileName = "torvane.log";
+    public const string PreviousFileName = "torvane.previous.log";
 
     private readonly Lock m_gate = new();
     private readonly TimeProvider m_time;
@@ -22,6 +26,7 @@ public sealed class LogFile : ILogSink, IDisposable
         m_fallback = fallback ?? Console.Error;
 
         var path = Path.Combine(dataFolder, FileName);
+        var kept = KeepPrevious(path, Path.Combine(dataFolder, PreviousFileName));
         try
         {
             Directory.CreateDirectory(dataFolder);
@@ -31,6 +36,9 @@ public sealed class LogFile : ILogSink, IDisposable
         {
             Write(LogLevel.Error, $"Could not open {path}: {exception.Message}");
         }
+
+        if (kept is not null)
+            Write(LogLevel.Warn, kept);
     }
 
     public void Write(LogLevel level, string message)
@@ -49,6 +57,26 @@ public sealed class LogFile : ILogSink, IDisposable
         {
             m_file?.Dispose();
             m_file = null;
+        }
+    }
+
+    /// <summary>
+    /// Moves the last run's log aside, and says why not when it cannot. A log that is no plain file, such as a link that
+    /// discards it, is left as the player made it.
+    /// </summary>
+    private static string? KeepPrevious(string path, string previousPath)
+    {
+        try
+        {
+            var log = new FileInfo(path);
+            if (log.Exists && log.LinkTarget is null)
+                File.Move(path, previousPath, overwrite: true);
+
+            return null;
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            return $"The last run's log could not be kept as {previousPath}: {exception.Message}";
         }
     }
 

@@ -29,6 +29,19 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void The_run_before_is_kept_beside_this_one_and_the_one_before_that_is_dropped()
+    {
+        foreach (var run in new[] { "first", "second", "third" })
+        {
+            using var log = new LogFile(m_folder.Root, m_time);
+            log.Write(LogLevel.Info, run);
+        }
+
+        Assert.EndsWith("INFO  third\n", m_folder.Read(LogFile.FileName));
+        Assert.EndsWith("INFO  second\n", m_folder.Read(LogFile.PreviousFileName));
+    }
+
+    [Fact]
     public void Messages_from_many_threads_are_all_written_whole()
     {
         using var log = new LogFile(m_folder.Root, m_time);
