@@ -44,15 +44,21 @@ public partial class HeadlessGame
     /// Clicks where the object is now, again and again like a hurried player, with no pause to look at what each click
     /// opens. The pointer stays put.
     /// </summary>
-    public void ClickInHaste(string name, int times = 1, double secondsApart = HurriedClickSeconds)
+    public void ClickInHaste(string name, int times = 1, double secondsApart = HurriedClickSeconds) =>
+        ClickInHaste(PointOf(name), times, secondsApart);
+
+    public void ClickInHaste(SceneObject target, int times = 1, double secondsApart = HurriedClickSeconds) =>
+        ClickInHaste(PointOf(target), times, secondsApart);
+
+    /// <summary>Taps the object once its view has settled, if a player could still reach it then.</summary>
+    public bool TryTap(SceneObject target)
     {
-        var point = PointOf(name);
-        for (var click = 0; click < times; click++)
-        {
-            PressNow(point);
-            Release();
-            Play(secondsApart - 2 * FrameSeconds);
-        }
+        WaitToSettle(() => [target]);
+        if (!CanTap(target))
+            return false;
+
+        TapAt(PointOf(target));
+        return true;
     }
 
     /// <summary>Whether a tap would land on it. A button that is not interactable can still be tapped, to no effect.</summary>
@@ -104,6 +110,16 @@ public partial class HeadlessGame
         World.Pointer.Move(PointOf(name));
         World.Pointer.Wheel(notches);
         Play(WheelSettleSeconds);
+    }
+
+    private void ClickInHaste(Vector2 point, int times, double secondsApart)
+    {
+        for (var click = 0; click < times; click++)
+        {
+            PressNow(point);
+            Release();
+            Play(secondsApart - 2 * FrameSeconds);
+        }
     }
 
     private void PressNow(Vector2 screenPoint)

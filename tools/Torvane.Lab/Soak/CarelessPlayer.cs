@@ -103,8 +103,18 @@ internal sealed class CarelessPlayer(HeadlessGame game, Random chance)
             if (!game.CanTap(target))
                 continue;
 
-            Note($"tap {target.Name}");
-            game.Tap(target);
+            // Half the taps come at once, which a view that has only just appeared refuses; the rest are aimed.
+            if (chance.NextDouble() < 0.5)
+            {
+                Note($"hurried tap {target.Name}");
+                game.ClickInHaste(target);
+            }
+            else
+            {
+                Note($"tap {target.Name}");
+                game.TryTap(target);
+            }
+
             Count(HeadlessGame.FrameSeconds * 2);
             return;
         }
