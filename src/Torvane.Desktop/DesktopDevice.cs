@@ -33,10 +33,16 @@ internal sealed class DesktopDevice(string dataFolder, AppSettings settings) : I
 
     public string DeviceId => field ??= LoadOrCreateDeviceId();
 
-    public void OpenWebAddress(string address)
+    public bool OpenWebAddress(string address)
     {
-        if (WebAddress.Check(address) is { } page && !SDL_OpenURL(page))
-            Log.Warn($"Could not open {page}: {SDL_GetError()}");
+        if (WebAddress.Check(address) is not { } page)
+            return false;
+
+        if (SDL_OpenURL(page))
+            return true;
+
+        Log.Warn($"Could not open {page}: {SDL_GetError()}");
+        return false;
     }
 
     private string LoadOrCreateDeviceId()

@@ -79,6 +79,9 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, IDevice de
             case SDL_EventType.SDL_EVENT_KEY_DOWN when happening.key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER:
                 world.Keyboard.Press(Key.Enter);
                 break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when happening.key.key == SDL_Keycode.SDLK_ESCAPE && !happening.key.repeat:
+                world.Keyboard.Press(Key.Escape);
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 world.Pointer.Cancel();
                 break;

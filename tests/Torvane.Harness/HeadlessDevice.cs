@@ -23,9 +23,15 @@ public sealed class HeadlessDevice : IDevice
 
     public List<string> OpenedAddresses { get; } = [];
 
-    public void OpenWebAddress(string address)
+    /// <summary>A desktop with no browser, or one that refuses to start it.</summary>
+    public bool HasNoBrowser { get; set; }
+
+    public bool OpenWebAddress(string address)
     {
-        if (WebAddress.Check(address) is { } page)
-            OpenedAddresses.Add(page);
+        if (HasNoBrowser || WebAddress.Check(address) is not { } page)
+            return false;
+
+        OpenedAddresses.Add(page);
+        return true;
     }
 }

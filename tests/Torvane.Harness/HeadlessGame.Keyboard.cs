@@ -19,4 +19,11 @@ public partial class HeadlessGame
             Frame();
         }
     }
+
+    /// <summary>Presses Esc, at once: a player does not wait for a view to settle before reaching for it.</summary>
+    public void PressEscape()
+    {
+        World.Keyboard.Press(Key.Escape);
+        Frame();
+    }
 }

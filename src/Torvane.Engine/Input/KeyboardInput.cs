@@ -4,7 +4,7 @@ namespace Torvane.Engine.Input;
 
 /// <summary>
 /// Where the host reports typing. Reports wait for the next frame, after the pointer's, and then go to the focused
-/// <see cref="TextField"/>; with none focused they are dropped.
+/// <see cref="TextField"/>; with none focused they are dropped. Esc goes to the frontmost <see cref="BackControl"/>.
 /// </summary>
 public sealed class KeyboardInput
 {
@@ -42,6 +42,12 @@ public sealed class KeyboardInput
 
         while (m_reports.TryDequeue(out var report))
         {
+            if (report.Key == Key.Escape)
+            {
+                pointer.ClickBackControl();
+                continue;
+            }
+
             if (Focused is not { } target)
                 continue;
 

@@ -68,6 +68,24 @@ public sealed class PointerInput
 
     internal SceneObject? ObjectAt(Vector2 screenPoint) => m_drawList.HitTest(screenPoint, out _)?.Owner;
 
+    /// <summary>
+    /// Clicks the middle of the frontmost back or close button, as a press and release there would. Nothing happens
+    /// while the pointer is held, or when something else would take that click.
+    /// </summary>
+    internal void ClickBackControl()
+    {
+        if (IsDown || FrontmostBackControl() is not { } point)
+            return;
+
+        var press = EventAt(point);
+        if (PressGuard.Refuses(press.PressedObject))
+            return;
+
+        var gesture = new Gesture(press);
+        gesture.Begin();
+        gesture.End(ObjectAt(point), cancelled: false);
+    }
+
     /// <summary>A fast mouse reports many moves a frame; only the last of a run is worth a hit test.</summary>
     private bool IsMoveNext() => m_reports.TryPeek(out var next) && next.Kind == Kind.Move;
 
@@ -105,17 +123,39 @@ public sealed class PointerInput
         Handlers.Send<IWheelHandler>(Handlers.Above<IWheelHandler>(turn.HitObject), turn, static (h, e) => h.OnWheel(e));
     }
 
-    private PointerEvent EventHere()
+    private PointerEvent EventHere() => EventAt(Position);
+
+    private PointerEvent EventAt(Vector2 point)
     {
-        var hit = m_drawList.HitTest(Position, out var camera)?.Owner;
+        var hit = m_drawList.HitTest(point, out var camera)?.Owner;
         return new PointerEvent
         {
-            Position = Position,
-            PressPosition = Position,
+            Position = point,
+            PressPosition = point,
             PressedObject = hit,
             HitObject = hit,
             Camera = camera,
         };
+    }
+
+    /// <summary>Where the frontmost drawing of a back or close button stands on the screen, if it is there to be hit.</summary>
+    private Vector2? FrontmostBackControl()
+    {
+        var items = m_drawList.Collect();
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            if (!item.Drawable.CatchesPointer || !item.State.CatchesPointer
+                || Handlers.Above<BackControl>(item.Drawable.Owner) is not { } control)
+            {
+                continue;
+            }
+
+            var point = Camera.Of(item.Layer)?.WorldToScreen(item.Drawable.WorldBounds.Center);
+            return point is { } middle && Handlers.Above<BackControl>(ObjectAt(middle)) == control ? middle : null;
+        }
+
+        return null;
     }
 
     private readonly record struct Report(Kind Kind, Vector2 Point = default, float Notches = 0);

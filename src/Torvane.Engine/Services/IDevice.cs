@@ -23,6 +23,9 @@ public interface IDevice
     /// <summary>The same on every run, and tells nothing about the player or the machine.</summary>
     string DeviceId { get; }
 
-    /// <summary>Shows a page in the player's browser. What is no <see cref="WebAddress"/> is refused and logged.</summary>
-    void OpenWebAddress(string address);
+    /// <summary>
+    /// Shows a page in the player's browser; false when the device could not. What is no <see cref="WebAddress"/> is
+    /// refused and logged.
+    /// </summary>
+    bool OpenWebAddress(string address);
 }

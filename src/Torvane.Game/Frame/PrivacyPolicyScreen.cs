@@ -4,6 +4,7 @@ using Torvane.Engine.Scenes;
 using Torvane.Engine.Services;
 using Torvane.Engine.UI;
 using Torvane.Game.GameData.Constants;
+using Torvane.Game.UI.Alerts;
 using Torvane.Game.Utils;
 
 namespace Torvane.Game.Frame;
@@ -23,7 +24,7 @@ public sealed class PrivacyPolicyScreen : Component
 
     public static bool IsAccepted => Platform.Preferences.GetInt(AcceptedKey) != 0;
 
-    public void OnOpenPrivacyLink() => Platform.Device.OpenWebAddress(GameConstants.PrivacyPolicyUrl);
+    public void OnOpenPrivacyLink() => WebPageLink.Open(GameConstants.PrivacyPolicyUrl);
 
     public void OnContinueButton()
     {

@@ -47,8 +47,8 @@ public sealed class SettingsUiAlert : UIAlertController
         soundButton.Clicked = ToggleSound;
         musicButton.Clicked = ToggleMusic;
         vibrationButton.Clicked = ToggleVibration;
-        privacyPolicyButton.Clicked = () => Platform.Device.OpenWebAddress(GameConstants.PrivacyPolicyUrl);
-        termsButton.Clicked = () => Platform.Device.OpenWebAddress(GameConstants.TermsOfUseAndroid);
+        privacyPolicyButton.Clicked = () => WebPageLink.Open(GameConstants.PrivacyPolicyUrl);
+        termsButton.Clicked = () => WebPageLink.Open(GameConstants.TermsOfUseAndroid);
 
         restorePurchasesButton.Owner.Active = false;
         debugButton.Owner.Active = false;

@@ -2,6 +2,8 @@ using Torvane.Engine.Audio;
 using Torvane.Engine.Content;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Services;
+using Torvane.Engine.UI;
+using Torvane.Game.UI.Alerts;
 
 namespace Torvane.Tests.Game.UI.Alerts;
 
@@ -78,6 +80,19 @@ public sealed class SettingsTests : IDisposable
             m_game.Device.OpenedAddresses.Select(address => new Uri(address).AbsolutePath));
         Assert.Equal(["Sounds/UI/Tap", "Sounds/UI/Back"], m_game.SoundsStarted.TakeLast(2));
         Assert.True(m_game.CanTap("Settings"));
+    }
+
+    [Fact]
+    public void A_link_that_no_browser_opens_shows_its_address_and_the_settings_stay()
+    {
+        m_game.Device.HasNoBrowser = true;
+
+        m_game.Tap("Window/Terms");
+
+        var notice = Assert.IsType<YesAlertController>(UIAlertController.m_AlertsManager.CurrentAlert);
+        Assert.Contains("/torvane/terms_android/", notice.Owner.GetAllInTree<Label>().Select(label => label.Text).First(text => text.Contains("://")));
+        m_game.Tap("Window/Ok");
+        Assert.True(m_game.CanTap("Window/Terms"));
     }
 
     private static bool ShowsOn(string name) =>
