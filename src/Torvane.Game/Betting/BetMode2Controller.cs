@@ -23,6 +23,9 @@ public sealed class BetMode2Controller : UIAlertController
 
     [Wired] private Button m_cancelButton = null!;
 
+    private CountdownText m_countdown = null!;
+    private double m_endsAt;
+
     public static BetMode2Controller Show(float duration, Action? onAdButton, Action? onStartButton, Action? onCancelButton)
     {
         var popup = m_AlertsManager.AddAlert<BetMode2Controller>(TemplatePath);
@@ -36,9 +39,19 @@ public sealed class BetMode2Controller : UIAlertController
         m_startButton.Clicked = onStartButton;
         m_cancelButton.Clicked = onCancelButton;
 
+        m_endsAt = Timestamp.Now + duration;
         ShowTime(duration);
-        m_timer.Init(Timestamp.Now, duration, OnTimeout, () => ShowTime(m_timer.ElapsedSeconds));
+        m_timer.Init(Timestamp.Now, duration, OnTimeout, () => ShowTime(SecondsLeft));
         m_timer.StartTiming();
+    }
+
+    protected override void OnCreate() => m_countdown = new CountdownText(m_timerText);
+
+    /// <summary>Read from the wall clock in the same step of the frame as the hub's, so that both turn over together.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (m_timer.TimerStarted)
+            ShowTime(SecondsLeft);
     }
 
     private void OnTimeout()
@@ -50,5 +63,7 @@ public sealed class BetMode2Controller : UIAlertController
         ShowTime(0);
     }
 
-    private void ShowTime(double seconds) => m_timerText.Text = CommonUtils.GetStrTime(seconds);
+    private double SecondsLeft => m_endsAt - Timestamp.Now;
+
+    private void ShowTime(double seconds) => m_countdown.Show(seconds);
 }

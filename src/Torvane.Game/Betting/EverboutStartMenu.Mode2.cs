@@ -36,6 +36,7 @@ public sealed partial class EverboutStartMenu
     [Wired] private MyTimer m_mode2ReactivateTimer = null!;
 
     private bool m_timerStarted;
+    private CountdownText? m_mode2Countdown;
     private BetMode2Controller? m_betMode2Popup;
 
     /// <summary>Once something stands on every plot.</summary>
@@ -75,7 +76,14 @@ public sealed partial class EverboutStartMenu
         OnSecondPassed();
     }
 
-    private void OnSecondPassed() => m_mode2TimerText.Text = CommonUtils.GetStrTime(GetElapsedSecsForMode2());
+    /// <summary>Read from the wall clock in the same step of the frame as the wait popup's, so that both turn over together.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (m_timerStarted)
+            OnSecondPassed();
+    }
+
+    private void OnSecondPassed() => (m_mode2Countdown ??= new CountdownText(m_mode2TimerText)).Show(GetElapsedSecsForMode2());
 
     private void OnTimeout()
     {

@@ -1,4 +1,5 @@
 using Torvane.Engine.Scenes;
+using Torvane.Engine.UI;
 using Torvane.Game.Betting;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData.Constants;
@@ -140,6 +141,26 @@ public sealed class GemBetTests : IDisposable
         Assert.NotEqual(generated, m_game.GemBet.LastGenerationTimestamp);
         Assert.True(m_game.CanTap("LeftBet"));
         Assert.Single(m_game.AnalyticsEvents(), each => each.Name == "ShowAds" && each.Parameters!.Contains("StartScreen Entering Mode2 for Ad"));
+    }
+
+    [Fact]
+    public void The_wait_popup_and_the_hubs_button_show_the_same_time_at_every_moment()
+    {
+        m_game.EnterGemBet();
+        m_game.PlayModeRound(LeftWin, RightWin);
+        m_game.WaitForResultWindow();
+        m_game.Tap("Close");
+        m_game.Play(0.45);
+        m_game.Tap("GemBet");
+
+        var (popup, button) = (Label("Window/Time"), Label("MoreModes/GemBet/Countdown/Label"));
+        for (var frame = 0; frame < 200; frame++)
+        {
+            Assert.Equal(button.Text, popup.Text);
+            m_game.Frame();
+        }
+
+        static Label Label(string path) => Scene.Objects().First(each => each.Path.EndsWith(path) && each.IsActiveInScene).Require<Label>();
     }
 
     [Fact]
