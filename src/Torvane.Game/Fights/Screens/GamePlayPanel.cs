@@ -4,6 +4,7 @@ using Torvane.Engine.Diagnostics;
 using Torvane.Engine.Input;
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
+using Torvane.Engine.Services;
 using Torvane.Engine.UI;
 using Torvane.Game.Fights.Cars;
 using Torvane.Game.Fights.Effects;
@@ -21,6 +22,10 @@ public sealed partial class GamePlayPanel : UIScreen
 {
     /// <summary>How long a start waits for both cars to be built.</summary>
     private const float StartTimeoutSeconds = 4;
+
+    private const string WinKey = "BattleWin";
+    private const string LeftWonKey = "BetLeft";
+    private const string RightWonKey = "BetRight";
 
     [Wired] private Image m_playerHealthBar = null!;
     [Wired] private Image m_enemyHealthBar = null!;
@@ -41,6 +46,9 @@ public sealed partial class GamePlayPanel : UIScreen
     [Wired] private SceneObject m_winObject = null!;
 
     [Wired] private SceneObject m_looseObject = null!;
+
+    /// <summary>The win banner's words. The opening fight, which has no bet of the player's, says which side won.</summary>
+    [Wired] private Label m_winText = null!;
 
     /// <summary>What the player taps to start the tutorial fight.</summary>
     [Wired] private ClickDetector m_tutorialObject = null!;
@@ -212,6 +220,8 @@ public sealed partial class GamePlayPanel : UIScreen
     {
         var result = allyWinner ? BetChoice.LeftWin : BetChoice.RightWin;
         var won = CurrentBet is { } bet ? TutorialManager.Instance.TutorialBattle || bet.Guess == result : allyWinner;
+        var isOpeningFight = MainManager.CurrentPlayer.GameMode == EGameMode.ModeTutorial;
+        m_winText.Text = Platform.Translations.Translate(isOpeningFight ? (allyWinner ? LeftWonKey : RightWonKey) : WinKey);
         m_winObject.Active = won;
         m_looseObject.Active = !won;
     }

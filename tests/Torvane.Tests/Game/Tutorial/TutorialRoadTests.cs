@@ -1,5 +1,6 @@
 using Torvane.Engine.Input;
 using Torvane.Engine.Scenes;
+using Torvane.Engine.UI;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.UI;
@@ -77,6 +78,22 @@ public sealed class TutorialRoadTests
 
         Assert.True(HeadlessGame.TutorialCompleted);
         Assert.Equal([.. Enumerable.Range(1, 22)], shown);
+    }
+
+    [Theory]
+    [InlineData(true, "LEFT WINS")]
+    [InlineData(false, "RIGHT WINS")]
+    public void The_opening_fight_on_which_nothing_was_bet_says_which_side_won(bool allyWins, string banner)
+    {
+        using var game = TestGame.AtFirstScreen(s_newPlayer);
+        game.FollowTutorialTo(2);
+        game.FollowTutorial();
+        game.PlayUntil(() => game.Battle.BattleIsRunning);
+
+        (allyWins ? game.Enemy : game.Ally).TakeDamage(float.MaxValue);
+        game.PlayUntil(() => Scene.Find("WinBanner") is not null || Scene.Find("LoseBanner") is not null);
+
+        Assert.Equal(banner, Scene.Find("WinBanner")!.Find("Ribbon/Label")!.Require<Label>().Text);
     }
 
     [Fact]
