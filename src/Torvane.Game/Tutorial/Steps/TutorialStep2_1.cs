@@ -2,7 +2,7 @@ using Torvane.Game.Utils;
 
 namespace Torvane.Game.Tutorial.Steps;
 
-/// <summary>The guide talks over a window that a step before may have put away.</summary>
+/// <summary>The guide talks over a window that a step before may have put away, with what it talks about lit.</summary>
 public sealed class TutorialStep2_1 : DialogueStep
 {
     public override void DoStep()
@@ -11,6 +11,7 @@ public sealed class TutorialStep2_1 : DialogueStep
         m_tutorialWindow.Owner.Active = true;
         ListenForTaps();
         CreateCharacter();
+        HighlightItems();
         TakeTapsAnywhere();
     }
 
