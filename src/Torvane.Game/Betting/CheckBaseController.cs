@@ -18,7 +18,8 @@ namespace Torvane.Game.Betting;
 /// </summary>
 public abstract partial class CheckBaseController : UIAlertController
 {
-    private const int AdvertMultiplier = 2;
+    /// <summary>The one label of every offer to double a prize.</summary>
+    private const string DoubleKey = "CheckDouble";
 
     /// <summary>A press that has wandered this far across the screen is no tap.</summary>
     private const float TapDistance = 10;
@@ -118,7 +119,7 @@ public abstract partial class CheckBaseController : UIAlertController
         (m_onClaimButton, m_onCloseButton, m_onWatchAdButton) = (onClaim, onClose, onWatchAd);
         m_claimButton.Owner.Active = m_watchAdButton.Owner.Active = false;
         m_claimButtonText.Text = Translate("CheckClaim");
-        m_watchAdButtonText.Text = $"x{AdvertMultiplier}";
+        m_watchAdButtonText.Text = Translate(DoubleKey);
     }
 
     /// <summary>Lets a tap on the list close the popup. A press that scrolls the list is no tap.</summary>
