@@ -17,6 +17,9 @@ public sealed class BuildingPopup : Component
 {
     private const float AutoCloseSecs = 10;
 
+    /// <summary>Screen canvas units that the window and its close button keep from the view's sides.</summary>
+    private const float EdgeMargin = 32;
+
     [Wired] private Label m_popupNameText = null!;
     [Wired] private Label m_popupLevelText = null!;
     [Wired] private Label m_popupDescriptionText = null!;
@@ -89,5 +92,21 @@ public sealed class BuildingPopup : Component
             m_windowRectTransform.AnchoredPosition = offset with { X = -Math.Abs(offset.X) };
         if (camera?.WorldToViewport(m_windowRectTransform.GetGlobalBounds().Min).X < 0)
             m_windowRectTransform.AnchoredPosition = offset with { X = 0 };
+
+        if (camera is not null)
+            KeepClearOfEdges(camera);
+    }
+
+    /// <summary>Slides the window, with the close button that juts from its corner, until it stands clear of the view's sides.</summary>
+    private void KeepClearOfEdges(Camera camera)
+    {
+        var window = m_windowRectTransform.GetGlobalBounds().Union(m_closeButton.Owner.Rect.GetGlobalBounds());
+        var view = camera.View;
+        var margin = EdgeMargin * view.Width / Display.Width;
+        var shift = new Vector2(
+            Math.Max(0, view.Min.X + margin - window.Min.X) - Math.Max(0, window.Max.X - (view.Max.X - margin)),
+            Math.Max(0, view.Min.Y + margin - window.Min.Y) - Math.Max(0, window.Max.Y - (view.Max.Y - margin)));
+        var from = m_windowRectTransform.Owner.Position;
+        m_windowRectTransform.AnchoredPosition += Owner.ToLocal(from + shift) - Owner.ToLocal(from);
     }
 }

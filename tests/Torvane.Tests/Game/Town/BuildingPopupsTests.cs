@@ -68,6 +68,28 @@ public sealed class BuildingPopupsTests
         Assert.False(Window.Active);
     }
 
+    [Theory]
+    [InlineData("ScrapStall")]
+    [InlineData("Diner")]
+    [InlineData("TyreShop")]
+    [InlineData("TicketBooth")]
+    [InlineData("RadioTower")]
+    [InlineData("Stadium")]
+    public void The_popup_and_its_close_button_stand_clear_of_the_screens_edges(string slot)
+    {
+        using var game = TestGame.AtFirstScreen();
+        game.LaunchWithWholeCity();
+        game.Tap("BuildMode");
+        game.Play(1);
+
+        TapBuilding(game, slot);
+
+        var camera = Camera.Of(Window.GetInTree<Image>()!.Owner.GetInParents<Canvas>()!.SortingLayer)!;
+        var close = Window.Find("Card/Close")!.Rect.WorldArea.Union(Window.Rect.WorldArea);
+        var (min, max) = (camera.WorldToScreen(close.Min), camera.WorldToScreen(close.Max));
+        Assert.True(min.X >= 24 && min.Y >= 24 && max.X <= Display.Width - 24 && max.Y <= Display.Height - 24, $"{min} to {max}");
+    }
+
     private static TestGame InBuildingMode()
     {
         var game = TestGame.AtFirstScreen();
