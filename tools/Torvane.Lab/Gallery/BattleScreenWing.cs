@@ -25,13 +25,10 @@ internal sealed class BattleScreenWing : IWing
             game.OpenSandbox();
             game.Play(2);
         }),
-        Shown("battle-gadget-buttons", game =>
-        {
-            MainMenuPanel.OnManualGadgetToggle(true);
-            game.OpenSandbox();
-            game.StageFight(Cars.Build("Wedge", ("Rear", "Nitro"), ("Front", "Harpoon")), Cars.Build("Boiler"));
-            game.Play(1);
-        }),
+        // A car carries two gadgets at most, so three pictures show every gadget's button.
+        GadgetButtons("battle-gadget-buttons", ("Rear", "Nitro"), ("Front", "Harpoon")),
+        GadgetButtons("battle-gadget-buttons-reverse-forklift", ("Rear", "Reverse"), ("Front", "Forklift")),
+        GadgetButtons("battle-gadget-buttons-pulse", ("Front", "Pulse")),
         Shown("battle-stats-bar", ShowStatsBar),
         Screen("battle-developer-menu", EGameScreen.MainMenu),
         Screen("battle-win-screen", EGameScreen.WinMenu),
@@ -48,6 +45,14 @@ internal sealed class BattleScreenWing : IWing
     {
         UIScreen.OpenScreen(screen, isClosePrevious: true);
         game.Play(1.6);
+    });
+
+    private static Exhibit GadgetButtons(string name, params (string Slot, string Gadget)[] gadgets) => Shown(name, game =>
+    {
+        MainMenuPanel.OnManualGadgetToggle(true);
+        game.OpenSandbox();
+        game.StageFight(Cars.Build("Wedge", gadgets), Cars.Build("Boiler"));
+        game.Play(1);
     });
 
     private static void Fight(HeadlessGame game, BetChoice guess)

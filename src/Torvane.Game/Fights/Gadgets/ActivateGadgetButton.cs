@@ -13,6 +13,9 @@ public sealed class ActivateGadgetButton : Component
 
     [Wired] private Button m_button = null!;
 
+    /// <summary>Takes the picture of the gadget that claims the button.</summary>
+    [Wired] private Image m_icon = null!;
+
     private BaseGadget? m_gadget;
 
     /// <summary>Every button that exists, oldest first.</summary>
@@ -40,6 +43,7 @@ public sealed class ActivateGadgetButton : Component
     {
         Owner.Active = true;
         m_gadget = gadget;
+        m_icon.Sprite = gadget.ButtonIcon;
     }
 
     public void OnGadgetButton() => GameInput.Instance.ActivateGadgetAction.SafeInvoke(m_gadget);

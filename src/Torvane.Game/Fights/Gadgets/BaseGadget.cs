@@ -1,5 +1,6 @@
 using Torvane.Engine.Content;
 using Torvane.Engine.Physics;
+using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Fights.Cars;
 using Torvane.Game.GameData.Catalog;
@@ -15,6 +16,9 @@ public abstract class BaseGadget : BaseEquipmentBehaviour, IHasHealth
     /// <summary>What is left where the spent gadget drops off.</summary>
     [Wired] private SceneObject? m_spentEffect;
 
+    /// <summary>Shown on its button in manual mode, so that each gadget's button tells what it does.</summary>
+    [Wired] private Sprite m_buttonIcon = null!;
+
     /// <summary>The body of its own car, from <see cref="ConnectToPlayer"/> on.</summary>
     protected Body m_playerRigidBody = null!;
 
@@ -22,6 +26,8 @@ public abstract class BaseGadget : BaseEquipmentBehaviour, IHasHealth
     private bool m_hasActed;
 
     public int EnergyPoints { get; private set; } = -1;
+
+    public Sprite ButtonIcon => m_buttonIcon;
 
     public virtual float HealthPoints => GameFormulas.CalculateHPForGeneralGadgets(m_data, StatRecord);
 

@@ -1,6 +1,7 @@
 using Torvane.Engine.Animation;
 using Torvane.Engine.Physics;
 using Torvane.Engine.Scenes;
+using Torvane.Engine.UI;
 using Torvane.Game.Fights.Gadgets;
 using Torvane.Harness;
 
@@ -35,6 +36,22 @@ public sealed class ManualGadgetTests : IDisposable
         m_game.Tap(button);
         m_game.Play(0.25);
         Assert.Equal(2, Firings());
+    }
+
+    [Fact]
+    public void Each_gadget_shows_its_own_icon_on_the_button_that_it_claims()
+    {
+        // The same button serves each car in turn, so a stale icon shows too.
+        (string Slot, string Gadget)[] gadgets =
+            [("Rear", "Nitro"), ("Rear", "Reverse"), ("Front", "Harpoon"), ("Front", "Forklift"), ("Front", "Pulse")];
+
+        var icons = gadgets.Select(each =>
+        {
+            m_game.StageFight(Cars.Build("Wedge", each), Cars.Build("Wedge"), start: false);
+            return Assert.Single(ShownButtons).Owner.Find("Face/Icon")!.Require<Image>().Sprite?.Name;
+        }).ToList();
+
+        Assert.Equal(gadgets.Select(each => each.Gadget), icons);
     }
 
     [Fact]
