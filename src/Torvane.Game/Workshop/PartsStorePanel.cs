@@ -17,9 +17,9 @@ using Torvane.Game.Utils;
 namespace Torvane.Game.Workshop;
 
 /// <summary>
-/// The parts store: one sliding page per part group, with the player's parts in colour and the rest in black. An unlock
-/// costs the page's price in coins, grants a random locked part at once, and then runs a frame over the locked icons until
-/// it settles on that part.
+/// The parts store: one sliding page per part group, with the player's parts in colour and the rest in black under a
+/// padlock. An unlock costs the page's price in coins, grants a random locked part at once, and then runs a frame over the
+/// locked icons until it settles on that part.
 /// </summary>
 public sealed class PartsStorePanel : UIScreen
 {
@@ -218,6 +218,14 @@ public sealed class PartsStorePanel : UIScreen
             icon.Renderer.Color = color;
     }
 
+    /// <summary>An owned part in its colours; any other in black under a padlock.</summary>
+    private void ShowOwned(int id, bool owned)
+    {
+        SetEquipmentIconColor(id, owned ? Color.White : s_lockedTint);
+        if (m_icons.TryGetValue(id, out var icon))
+            icon.ShowLocked(!owned);
+    }
+
     private void Listen(bool on)
     {
         m_closeButton.Clicked -= OnCloseButton;
@@ -295,7 +303,7 @@ public sealed class PartsStorePanel : UIScreen
                 if (!owned)
                     locked.Add(LockedRecord(id));
 
-                SetEquipmentIconColor(id, owned ? Color.White : s_lockedTint);
+                ShowOwned(id, owned);
             }
         }
     }
@@ -352,7 +360,7 @@ public sealed class PartsStorePanel : UIScreen
 
     private void Reveal(List<EquipmentVolatileData> locked, EquipmentVolatileData granted)
     {
-        SetEquipmentIconColor(granted.Id, Color.White);
+        ShowOwned(granted.Id, owned: true);
         locked.Remove(granted);
         UpdateGeneralUI();
         HideSelection();

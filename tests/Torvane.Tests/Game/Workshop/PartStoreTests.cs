@@ -47,10 +47,10 @@ public sealed class PartStoreTests : IDisposable
         var granted = Assert.Single(Owned.Except(before));
         Assert.Contains(granted, locked);
         Assert.Equal(Coins - group.RandomPartCost, Player.SoftMoney);
-        Assert.Equal(Color.Black, Store.Icon(granted).Renderer.Color);
+        Assert.Equal((Color.Black, true), (Store.Icon(granted).Renderer.Color, HasPadlock(granted)));
 
         m_game.Play(RouletteSeconds);
-        Assert.Equal(Color.White, Store.Icon(granted).Renderer.Color);
+        Assert.Equal((Color.White, false), (Store.Icon(granted).Renderer.Color, HasPadlock(granted)));
         Assert.DoesNotContain(Store.LockedParts(Store.CurrentGroup), part => part.Id == granted);
         Assert.Equal(locked.Count - 1, Store.LockedParts(Store.CurrentGroup).Count);
         Assert.False(Store.Selection.Active);
@@ -66,7 +66,7 @@ public sealed class PartStoreTests : IDisposable
 
         Assert.All(group.PartList, id => Assert.Contains(id, Owned));
         Assert.False(Store.IsRolling);
-        Assert.Equal(Color.White, Store.Icon(group.PartList[^1]).Renderer.Color);
+        Assert.Equal((Color.White, false), (Store.Icon(group.PartList[^1]).Renderer.Color, HasPadlock(group.PartList[^1])));
         Assert.True(HeadlessGame.IsShown("Captions/Completed"));
         Assert.False(Usable("Unlock"));
     }
@@ -150,6 +150,8 @@ public sealed class PartStoreTests : IDisposable
     public void Closing_returns_to_the_tournament_and_each_opening_shows_what_is_owned_now()
     {
         var group = Store.Groups[0];
+        Assert.NotEmpty(Store.LockedParts(0));
+        Assert.All(group.PartList, id => Assert.Equal(!Owned.Contains(id), HasPadlock(id)));
         m_game.Tap("Back");
         m_game.WaitFor(EGameScreen.EverboutMainMenu);
         m_game.WaitForBet();
@@ -158,9 +160,11 @@ public sealed class PartStoreTests : IDisposable
         OpenStore();
 
         Assert.Empty(Store.LockedParts(0));
-        Assert.All(group.PartList, id => Assert.Equal(Color.White, Store.Icon(id).Renderer.Color));
+        Assert.All(group.PartList, id => Assert.Equal((Color.White, false), (Store.Icon(id).Renderer.Color, HasPadlock(id))));
         Assert.False(Usable("Unlock"));
     }
+
+    private static bool HasPadlock(int id) => Store.Icon(id).Owner.Find("Padlock")!.Active;
 
     /// <summary>Shown and answering a tap.</summary>
     private bool Usable(string name) => m_game.CanTap(name) && Store.Owner.Find(name)!.Require<Button>().Interactable;
