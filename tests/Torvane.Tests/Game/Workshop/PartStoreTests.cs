@@ -164,6 +164,37 @@ public sealed class PartStoreTests : IDisposable
         Assert.False(Usable("Unlock"));
     }
 
+    [Fact]
+    public void A_tapped_part_opens_its_card_over_a_shade_until_it_is_closed_which_buys_nothing_and_keeps_the_page()
+    {
+        TurnToPageWithLocked(2);
+        var (page, before) = (Store.CurrentGroup, Owned);
+        m_game.Tap(Store.Icon(Store.LockedParts(page)[0].Id).Owner);
+
+        Assert.True(HeadlessGame.IsShown("CardShade/Card"));
+        Assert.False(m_game.CanTap("Unlock"));
+        Assert.False(m_game.CanTap("Back"));
+
+        m_game.Tap("Card/Close");
+        m_game.Play(0.6);
+
+        Assert.False(HeadlessGame.IsShown("CardShade"));
+        Assert.Equal((page, Coins), (Store.CurrentGroup, Player.SoftMoney));
+        Assert.Equal(before, Owned);
+        Assert.True(Usable("Unlock"));
+    }
+
+    [Fact]
+    public void A_swipe_that_starts_on_a_part_turns_the_page_and_leaves_no_card_open()
+    {
+        var icon = m_game.PointOf(Store.Icon(Store.Groups[0].PartList[0]).Owner);
+        m_game.Drag(icon, icon - new Vector2(400, 0));
+        m_game.Play(0.6);
+
+        Assert.Equal(1, Store.CurrentGroup);
+        Assert.False(HeadlessGame.IsShown("CardShade"));
+    }
+
     private static bool HasPadlock(int id) => Store.Icon(id).Owner.Find("Padlock")!.Active;
 
     /// <summary>Shown and answering a tap.</summary>
