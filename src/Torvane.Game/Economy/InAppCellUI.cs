@@ -30,6 +30,12 @@ public sealed class InAppCellUI : Component
     /// <summary>The money icons.</summary>
     [Wired] private List<Sprite> m_rewardsSpriteAtlas = [];
 
+    /// <summary>Title bars in the colour of the money that a pack gives, so that a pack's colour follows what is in it.</summary>
+    [Wired] private Sprite m_coinsTitleBar = null!;
+
+    [Wired] private Sprite m_gemsTitleBar = null!;
+    [Wired] private Sprite m_ticketsTitleBar = null!;
+
     /// <summary>Long ago, so that a tap just after the start counts too.</summary>
     private double lastClickTime = double.NegativeInfinity;
 
@@ -41,7 +47,7 @@ public sealed class InAppCellUI : Component
 
     public void Show(PurchaseData purchaseData)
     {
-        m_titleBarImg.Sprite = purchaseData.TitleBar;
+        m_titleBarImg.Sprite = TitleBar(purchaseData.GivenMoney) ?? m_titleBarImg.Sprite;
         m_purchaseTitleText.Text = Platform.Translations.Translate(purchaseData.Name);
         m_purchaseTitleText.Color = purchaseData.TitleColor;
         m_buyCurrencyIconImage.ShowMoneyIcon(m_rewardsSpriteAtlas, purchaseData.MoneyType);
@@ -62,6 +68,14 @@ public sealed class InAppCellUI : Component
     protected override void OnEnable() => m_buyButton.Clicked += OnBuyButtonClick;
 
     protected override void OnDisable() => m_buyButton.Clicked -= OnBuyButtonClick;
+
+    private Sprite? TitleBar(EMoneyType given) => given switch
+    {
+        EMoneyType.soft => m_coinsTitleBar,
+        EMoneyType.hard => m_gemsTitleBar,
+        EMoneyType.ticket => m_ticketsTitleBar,
+        _ => null,
+    };
 
     private static string? RewardText(PurchaseData pack) => pack.Rewards.FirstOrDefault() switch
     {

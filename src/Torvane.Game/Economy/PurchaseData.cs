@@ -40,12 +40,9 @@ public sealed class PurchaseData()
 
     [Wired] private Color m_titleColor;
 
-    /// <summary>The picture behind its title.</summary>
-    [Wired] private Sprite? titleBar;
-
     public PurchaseData(
         int id, string storeProductId, EShopType shopType, EMoneyType moneyType, double price, int sortOrder, float discount,
-        List<ShopRewardItem> rewards, Sprite? iconData, Sprite? titleBar)
+        List<ShopRewardItem> rewards, Sprite? iconData)
         : this()
     {
         this.id = id;
@@ -57,7 +54,6 @@ public sealed class PurchaseData()
         this.discount = discount;
         this.rewards = rewards;
         this.iconData = iconData;
-        this.titleBar = titleBar;
         storeData = null;
     }
 
@@ -65,7 +61,7 @@ public sealed class PurchaseData()
     public PurchaseData(PurchaseData data)
         : this(
             data.id, data.storeProductId, data.shopType, data.moneyType, data.price, data.sortOrder, data.discount,
-            data.rewards.ConvertAll(reward => reward.GetClone()), data.iconData, data.titleBar)
+            data.rewards.ConvertAll(reward => reward.GetClone()), data.iconData)
     {
     }
 
@@ -80,7 +76,14 @@ public sealed class PurchaseData()
     public StoreShopItem? StoreData => storeData;
     public Sprite? IconData => iconData;
     public Color TitleColor => m_titleColor;
-    public Sprite? TitleBar => titleBar;
+
+    /// <summary>The money that the pack gives, whose colours its cell wears; undefined for anything else.</summary>
+    public EMoneyType GivenMoney => rewards.FirstOrDefault() switch
+    {
+        { EntityType: EEntityType.HardToSoft } => EMoneyType.soft,
+        { EntityType: EEntityType.Money } money => (EMoneyType)money.GetEntitySubtype(),
+        _ => EMoneyType.undefined,
+    };
 
     public double Price
     {

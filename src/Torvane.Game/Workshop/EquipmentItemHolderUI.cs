@@ -23,6 +23,9 @@ public sealed class EquipmentItemHolderUI : Component, IPressHandler, IReleaseHa
     /// <summary>The icon's picture.</summary>
     [Wired] private Image m_renderer = null!;
 
+    /// <summary>Shown over a part that the player does not own; only the parts store's icons have one.</summary>
+    [Wired] private SceneObject? m_lockedUI;
+
     /// <summary>How far, in percent of the screen's width, a dragged part must move before it follows the pointer.</summary>
     [Wired] private float m_maxDragDistPercent = 1;
 
@@ -56,6 +59,8 @@ public sealed class EquipmentItemHolderUI : Component, IPressHandler, IReleaseHa
 
         ItemUpEvent.SafeInvoke(ChosenRecord());
     }
+
+    public void ShowLocked(bool locked) => m_lockedUI?.Active = locked;
 
     public void TakeEffect() => m_renderer.Alpha = TakenAlpha;
 

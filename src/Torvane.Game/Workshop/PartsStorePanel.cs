@@ -1,5 +1,6 @@
 using Torvane.Engine.Content;
 using Torvane.Engine.Diagnostics;
+using Torvane.Engine.Input;
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Storage;
@@ -17,9 +18,9 @@ using Torvane.Game.Utils;
 namespace Torvane.Game.Workshop;
 
 /// <summary>
-/// The parts store: one sliding page per part group, with the player's parts in colour and the rest in black. An unlock
-/// costs the page's price in coins, grants a random locked part at once, and then runs a frame over the locked icons until
-/// it settles on that part.
+/// The parts store: one sliding page per part group, with the player's parts in colour and the rest in black under a
+/// padlock. An unlock costs the page's price in coins, grants a random locked part at once, and then runs a frame over the
+/// locked icons until it settles on that part. A pressed part's card stays open over a shade until it is closed.
 /// </summary>
 public sealed class PartsStorePanel : UIScreen
 {
@@ -63,6 +64,11 @@ public sealed class PartsStorePanel : UIScreen
     /// <summary>Hidden until an icon is pressed.</summary>
     [Wired] private EquipmentCardUI m_equipmentCard = null!;
 
+    /// <summary>The shade behind the card, shown with it; it keeps the page out of reach while the card is open.</summary>
+    [Wired] private SceneObject m_cardShade = null!;
+
+    [Wired] private Button m_cardCloseButton = null!;
+
     private readonly List<PartGroup> m_groupList = [];
     private readonly Dictionary<int, List<EquipmentVolatileData>> m_unavailableGroupEquipmentDict = [];
     private readonly List<Toggle> m_toggles = [];
@@ -101,6 +107,7 @@ public sealed class PartsStorePanel : UIScreen
         }
 
         EndRoulette();
+        CloseCard();
         RefreshOwned();
         Listen(true);
         OnMoneyCountChanged(MainManager.CurrentPlayer.SoftMoney);
@@ -167,10 +174,19 @@ public sealed class PartsStorePanel : UIScreen
     public void OnEquipmentItemDown(EquipmentVolatileData equipment)
     {
         m_equipmentCard.Init(equipment);
-        m_equipmentCard.Owner.Active = true;
+        m_cardShade.Active = true;
     }
 
-    public void OnEquipmentItemUp(EquipmentVolatileData equipement) => m_equipmentCard.Owner.Active = false;
+    /// <summary>
+    /// A press that became a swipe of the pages takes its card away; after a tap the card stays open until it is closed.
+    /// </summary>
+    public void OnEquipmentItemUp(EquipmentVolatileData equipement)
+    {
+        if (Finger.IsDown)
+            CloseCard();
+    }
+
+    public void CloseCard() => m_cardShade.Active = false;
 
     public void OnScrollSliding(bool isSliding) => UpdateControls();
 
@@ -218,9 +234,18 @@ public sealed class PartsStorePanel : UIScreen
             icon.Renderer.Color = color;
     }
 
+    /// <summary>An owned part in its colours; any other in black under a padlock.</summary>
+    private void ShowOwned(int id, bool owned)
+    {
+        SetEquipmentIconColor(id, owned ? Color.White : s_lockedTint);
+        if (m_icons.TryGetValue(id, out var icon))
+            icon.ShowLocked(!owned);
+    }
+
     private void Listen(bool on)
     {
         m_closeButton.Clicked -= OnCloseButton;
+        m_cardCloseButton.Clicked -= CloseCard;
         m_unlockButton.Clicked -= OnUnlockButton;
         m_adButton.Clicked -= OnAdButton;
         m_leftButton.Clicked -= OnLeftButton;
@@ -234,6 +259,7 @@ public sealed class PartsStorePanel : UIScreen
             return;
 
         m_closeButton.Clicked += OnCloseButton;
+        m_cardCloseButton.Clicked += CloseCard;
         m_unlockButton.Clicked += OnUnlockButton;
         m_adButton.Clicked += OnAdButton;
         m_leftButton.Clicked += OnLeftButton;
@@ -295,7 +321,7 @@ public sealed class PartsStorePanel : UIScreen
                 if (!owned)
                     locked.Add(LockedRecord(id));
 
-                SetEquipmentIconColor(id, owned ? Color.White : s_lockedTint);
+                ShowOwned(id, owned);
             }
         }
     }
@@ -352,7 +378,7 @@ public sealed class PartsStorePanel : UIScreen
 
     private void Reveal(List<EquipmentVolatileData> locked, EquipmentVolatileData granted)
     {
-        SetEquipmentIconColor(granted.Id, Color.White);
+        ShowOwned(granted.Id, owned: true);
         locked.Remove(granted);
         UpdateGeneralUI();
         HideSelection();

@@ -30,7 +30,7 @@ internal sealed class PartStoreWing : IWing
         }),
         Shown("part-store-card", game =>
         {
-            game.PressAt(game.PointOf(Store.Icon(Store.Groups[0].PartList[0]).Owner));
+            game.Tap(Store.Icon(Store.Groups[0].PartList[0]).Owner);
             game.Play(0.3);
         }),
     ];

@@ -115,6 +115,26 @@ public sealed class InAppStoreTests : IDisposable
         Assert.Equal(EGameScreen.InAppStore, UIScreen.CurrentScreen!.ScreenType);
     }
 
+    [Fact]
+    public void Each_packs_title_bar_has_the_colour_of_the_money_it_gives()
+    {
+        Dictionary<(EEntityType, int), string> barOfReward = new()
+        {
+            [(EEntityType.Money, (int)EMoneyType.hard)] = "ButtonPurple",
+            [(EEntityType.HardToSoft, 0)] = "ButtonGold",
+            [(EEntityType.Money, (int)EMoneyType.ticket)] = "ButtonOrange",
+        };
+
+        var packs = PlatformPurchasesManager.Instance.PurchaseDatas;
+        Assert.NotEmpty(packs);
+        for (var i = 0; i < packs.Length; i++)
+        {
+            var reward = packs[i].Rewards[0];
+            var bar = Cell(i).Find("TitleBar")!.Require<Image>().Sprite!.Name;
+            Assert.Equal((packs[i].Name, barOfReward[(reward.EntityType, reward.GetEntitySubtype())]), (packs[i].Name, bar));
+        }
+    }
+
     private static SceneObject Cell(int index) => Shelf.Content.Owner.Children[index];
 
     private static bool IsInView(int cell)

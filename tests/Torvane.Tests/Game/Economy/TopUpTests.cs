@@ -139,7 +139,7 @@ public sealed class TopUpTests : IDisposable
     public void A_pack_priced_in_coins_is_bought_once_after_their_top_up()
     {
         List<ShopRewardItem> ticket = [new(EEntityType.Money, (int)EMoneyType.ticket, 1)];
-        var pack = new PurchaseData(9, "", default, EMoneyType.soft, 100 + 2 * CoinsPerGem, 0, 0, ticket, null, null);
+        var pack = new PurchaseData(9, "", default, EMoneyType.soft, 100 + 2 * CoinsPerGem, 0, 0, ticket, null);
         UIScreen.CurrentScreen!.BuyPurchase(pack, _ => m_retries++);
         m_game.Play(0.5);
 

@@ -47,10 +47,10 @@ public sealed class PartStoreTests : IDisposable
         var granted = Assert.Single(Owned.Except(before));
         Assert.Contains(granted, locked);
         Assert.Equal(Coins - group.RandomPartCost, Player.SoftMoney);
-        Assert.Equal(Color.Black, Store.Icon(granted).Renderer.Color);
+        Assert.Equal((Color.Black, true), (Store.Icon(granted).Renderer.Color, HasPadlock(granted)));
 
         m_game.Play(RouletteSeconds);
-        Assert.Equal(Color.White, Store.Icon(granted).Renderer.Color);
+        Assert.Equal((Color.White, false), (Store.Icon(granted).Renderer.Color, HasPadlock(granted)));
         Assert.DoesNotContain(Store.LockedParts(Store.CurrentGroup), part => part.Id == granted);
         Assert.Equal(locked.Count - 1, Store.LockedParts(Store.CurrentGroup).Count);
         Assert.False(Store.Selection.Active);
@@ -66,7 +66,7 @@ public sealed class PartStoreTests : IDisposable
 
         Assert.All(group.PartList, id => Assert.Contains(id, Owned));
         Assert.False(Store.IsRolling);
-        Assert.Equal(Color.White, Store.Icon(group.PartList[^1]).Renderer.Color);
+        Assert.Equal((Color.White, false), (Store.Icon(group.PartList[^1]).Renderer.Color, HasPadlock(group.PartList[^1])));
         Assert.True(HeadlessGame.IsShown("Captions/Completed"));
         Assert.False(Usable("Unlock"));
     }
@@ -150,6 +150,8 @@ public sealed class PartStoreTests : IDisposable
     public void Closing_returns_to_the_tournament_and_each_opening_shows_what_is_owned_now()
     {
         var group = Store.Groups[0];
+        Assert.NotEmpty(Store.LockedParts(0));
+        Assert.All(group.PartList, id => Assert.Equal(!Owned.Contains(id), HasPadlock(id)));
         m_game.Tap("Back");
         m_game.WaitFor(EGameScreen.EverboutMainMenu);
         m_game.WaitForBet();
@@ -158,9 +160,42 @@ public sealed class PartStoreTests : IDisposable
         OpenStore();
 
         Assert.Empty(Store.LockedParts(0));
-        Assert.All(group.PartList, id => Assert.Equal(Color.White, Store.Icon(id).Renderer.Color));
+        Assert.All(group.PartList, id => Assert.Equal((Color.White, false), (Store.Icon(id).Renderer.Color, HasPadlock(id))));
         Assert.False(Usable("Unlock"));
     }
+
+    [Fact]
+    public void A_tapped_part_opens_its_card_over_a_shade_until_it_is_closed_which_buys_nothing_and_keeps_the_page()
+    {
+        TurnToPageWithLocked(2);
+        var (page, before) = (Store.CurrentGroup, Owned);
+        m_game.Tap(Store.Icon(Store.LockedParts(page)[0].Id).Owner);
+
+        Assert.True(HeadlessGame.IsShown("CardShade/Card"));
+        Assert.False(m_game.CanTap("Unlock"));
+        Assert.False(m_game.CanTap("Back"));
+
+        m_game.Tap("Card/Close");
+        m_game.Play(0.6);
+
+        Assert.False(HeadlessGame.IsShown("CardShade"));
+        Assert.Equal((page, Coins), (Store.CurrentGroup, Player.SoftMoney));
+        Assert.Equal(before, Owned);
+        Assert.True(Usable("Unlock"));
+    }
+
+    [Fact]
+    public void A_swipe_that_starts_on_a_part_turns_the_page_and_leaves_no_card_open()
+    {
+        var icon = m_game.PointOf(Store.Icon(Store.Groups[0].PartList[0]).Owner);
+        m_game.Drag(icon, icon - new Vector2(400, 0));
+        m_game.Play(0.6);
+
+        Assert.Equal(1, Store.CurrentGroup);
+        Assert.False(HeadlessGame.IsShown("CardShade"));
+    }
+
+    private static bool HasPadlock(int id) => Store.Icon(id).Owner.Find("Padlock")!.Active;
 
     /// <summary>Shown and answering a tap.</summary>
     private bool Usable(string name) => m_game.CanTap(name) && Store.Owner.Find(name)!.Require<Button>().Interactable;
