@@ -43,6 +43,9 @@ public sealed partial class CurrencyUIUpdater : Component
 
     private EquipmentPlayerData m_eqPlayerData = null!;
 
+    /// <summary>The amount that the last change brought, to tell a spend from a gain.</summary>
+    private double m_lastSoftMoney;
+
     public static void ConvertToZeroBased(ref string text) => CommonUtils.ConvertToZeroBased(ref text);
 
     public void OnInAppPurchasesButtonClick()
@@ -90,7 +93,7 @@ public sealed partial class CurrencyUIUpdater : Component
     {
         m_eqPlayerData = MainManager.CurrentPlayer;
         ProcessTimerStuff();
-        m_softCurrencyText.Text = MoneyText(m_eqPlayerData.SoftMoney);
+        m_softCurrencyText.Text = MoneyText(m_lastSoftMoney = m_eqPlayerData.SoftMoney);
         m_hardCurrencyText.Text = MoneyText(m_eqPlayerData.HardMoney);
         ShowTickets(animated: false);
     }
@@ -98,12 +101,25 @@ public sealed partial class CurrencyUIUpdater : Component
     private void ShowTickets(bool animated) =>
         SetTicketCurrencyText($"{m_eqPlayerData.TicketMoney}/{m_eqPlayerData.TicketMoneyMax}", animated);
 
-    private void OnSoftMoneyChanged(double value) =>
-        StartRoutine(CommonCoroutines.WaitSecs(SoftMoneyDelay, () =>
-        {
-            m_softCurrencyText.Text = MoneyText(value);
-            m_softAnimator.SetTrigger(ChangedTrigger);
-        }));
+    /// <summary>
+    /// A spend shows at once, beside the buttons that it greys out; coins won show as they fly in. Either way the bar shows
+    /// the amount of that moment, so that a late arrival never brings back an amount that a spend has replaced.
+    /// </summary>
+    private void OnSoftMoneyChanged(double value)
+    {
+        var isSpend = value < m_lastSoftMoney;
+        m_lastSoftMoney = value;
+        if (isSpend)
+            ShowSoftMoney();
+        else
+            StartRoutine(CommonCoroutines.WaitSecs(SoftMoneyDelay, ShowSoftMoney));
+    }
+
+    private void ShowSoftMoney()
+    {
+        m_softCurrencyText.Text = MoneyText(m_eqPlayerData.SoftMoney);
+        m_softAnimator.SetTrigger(ChangedTrigger);
+    }
 
     private void OnHardMoneyChanged(int value)
     {

@@ -39,6 +39,22 @@ public sealed class CurrencyBarTests : IDisposable
     }
 
     [Fact]
+    public void Coins_spent_show_at_once_and_a_gain_still_on_its_way_brings_back_no_older_amount()
+    {
+        Player.SoftMoney = 12_400;
+        m_game.Play(1);
+
+        Player.SoftMoney += 600;
+        m_game.Play(0.3);
+        Player.SoftMoney -= 10_000;
+        m_game.Frame();
+        Assert.Equal("3.00\u202FK", Text("Coins/Amount"));
+
+        m_game.Play(1);
+        Assert.Equal("3.00\u202FK", Text("Coins/Amount"));
+    }
+
+    [Fact]
     public void Spent_tickets_come_back_one_a_period_counted_from_the_first()
     {
         Assert.Null(Countdown);
