@@ -1,5 +1,7 @@
 using Torvane.Engine.Audio;
 using Torvane.Engine.Content;
+using Torvane.Engine.Geometry;
+using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Services;
 using Torvane.Engine.Timing;
@@ -25,6 +27,9 @@ public abstract class BetScreen : UIScreen
     /// <summary>From the tap to the battle screen: long enough to see the choice and hear the engine catch.</summary>
     private const int BetPauseMilliseconds = 300;
 
+    /// <summary>Canvas units that a display car keeps from the edges of its half of the card.</summary>
+    private const float CardMargin = 12;
+
     [Wired] protected Button m_leftBetButton = null!;
     [Wired] protected Button m_rightBetButton = null!;
 
@@ -39,6 +44,12 @@ public abstract class BetScreen : UIScreen
 
     /// <summary>In the order in which they are checked.</summary>
     [Wired] private List<TutorialMarkerSO> m_tutorialMarkerList = [];
+
+    /// <summary>The card that the cars stand on, the ally on its left half and the enemy on its right.</summary>
+    [Wired] private UiRect m_card = null!;
+
+    /// <summary>A car's stats, along the card's foot: no car reaches down into them.</summary>
+    [Wired] private UiRect m_cardFloor = null!;
 
     /// <summary>Where the cars stand on this screen.</summary>
     protected SceneObject m_allyUiOrigin = null!;
@@ -141,7 +152,38 @@ public abstract class BetScreen : UIScreen
         ChangeObjectOrder.SetupObjectForUI(m_allyObject);
         ChangeObjectOrder.SetupObjectForUI(m_enemyObject);
         HideSlotMarkers();
+        FitOnCard();
         ShowStats();
+    }
+
+    /// <summary>Shrinks a car whose saw, arms or forks would reach past its half of the card, about its own anchor.</summary>
+    protected void FitOnCard()
+    {
+        var card = m_card.WorldArea;
+        var margin = CardMargin * card.Width / m_card.Size.X;
+        var (floor, top, middle) = (m_cardFloor.WorldArea.Max.Y, card.Max.Y - margin, card.Center.X);
+        if (AllyCar is { } ally)
+            FitInto(ally, new Box(new Vector2(card.Min.X + margin, floor), new Vector2(middle - margin, top)));
+
+        if (EnemyCar is { } enemy)
+            FitInto(enemy, new Box(new Vector2(middle + margin, floor), new Vector2(card.Max.X - margin, top)));
+    }
+
+    /// <summary>
+    /// As large as the room allows, about its anchor. A car that reaches out on one side only slides away from it rather
+    /// than shrink, sideways, or down towards the stats for a saw raised high.
+    /// </summary>
+    private static void FitInto(SceneObject car, Box room)
+    {
+        var drawn = car.GetAllInTree<SpriteView>().Select(sprite => sprite.WorldBounds).Aggregate((all, each) => all.Union(each));
+        var origin = car.Position;
+        var share = Math.Min(Share(room.Width, drawn.Width), Share(room.Height, drawn.Height));
+        car.LocalScale *= share;
+
+        var fitted = new Box(origin + ((drawn.Min - origin) * share), origin + ((drawn.Max - origin) * share));
+        car.Position += Vector2.Max(Vector2.Zero, room.Min - fitted.Min) - Vector2.Max(Vector2.Zero, fitted.Max - room.Max);
+
+        static float Share(float room, float reach) => reach <= room || reach <= 0 ? 1 : Math.Max(room, 0) / reach;
     }
 
     protected void HideSlotMarkers()

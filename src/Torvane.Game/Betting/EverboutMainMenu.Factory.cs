@@ -109,6 +109,7 @@ public sealed partial class EverboutMainMenu
 
         ChangeObjectOrder.SetupObjectForUI(m_allyObject);
         HideSlotMarkers();
+        FitOnCard();
         ShowStats();
         UpdateUIData();
     }

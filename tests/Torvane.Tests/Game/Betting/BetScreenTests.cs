@@ -79,8 +79,14 @@ public sealed class BetScreenTests : IDisposable
     {
         const float ViewWidth = 1920 / 180f;
         Assert.All(car.GetAllInTree<SpriteView>(), sprite => Assert.Equal("UI", sprite.SortingLayer.Name));
-        Assert.Equal(side == "Left" ? 0.68f : -0.68f, car.LocalScale.X);
+        Assert.InRange(car.LocalScale.X * (side == "Left" ? 1 : -1), 0.4f, 0.68f);
         Assert.True(car.Require<Collider>().Bounds.Width >= ViewWidth / 6, $"{car} is too small to judge.");
+
+        // No saw, arm or fork reaches past the car's half of the card.
+        var card = m_game.BetScreen.Owner.Find("Card")!.Rect.WorldArea;
+        var half = side == "Left" ? card with { Max = card.Max with { X = card.Center.X } } : card with { Min = card.Min with { X = card.Center.X } };
+        Assert.All(car.GetAllInTree<SpriteView>(), sprite =>
+            Assert.True(half.Contains(sprite.WorldBounds.Min) && half.Contains(sprite.WorldBounds.Max), $"{sprite} pokes out of the card."));
 
         var pill = m_game.BetScreen.Owner.Find($"Bet/Stats/{side}")!;
         return $"{car.Require<Player>().EquipmentData.AssetPath}: {Text("Health")} {Text("Damage")}";
