@@ -252,10 +252,14 @@ public partial class GaragePanel : UIScreen
         UpdateUIData();
     }
 
+    /// <summary>The car's parts read their level from the player's own copy, so an upgrade changes the car's totals.</summary>
+    private void OnEquipmentUpgraded(EquipmentVolatileData part) => UpdateUIData();
+
     private void Listen(bool on)
     {
         ListenToDrags(on && !m_profileData.GarageLocked);
         ProfileData.GarageLockedChanged -= OnGarageLockedChanged;
+        EquipmentPlayerData.DataChangedAction -= OnEquipmentUpgraded;
         EventManager.ActivePresetChangedEvent -= OnActivePresetChanged;
         EventManager.ReturnEquipmentEvent -= OnEquipmentReturned;
         EventManager.AddEquipmentEvent -= OnEquipmentAdded;
@@ -270,6 +274,7 @@ public partial class GaragePanel : UIScreen
             return;
 
         ProfileData.GarageLockedChanged += OnGarageLockedChanged;
+        EquipmentPlayerData.DataChangedAction += OnEquipmentUpgraded;
         EventManager.ActivePresetChangedEvent += OnActivePresetChanged;
         EventManager.ReturnEquipmentEvent += OnEquipmentReturned;
         EventManager.AddEquipmentEvent += OnEquipmentAdded;

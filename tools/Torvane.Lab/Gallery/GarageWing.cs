@@ -26,6 +26,7 @@ internal sealed class GarageWing : IWing
             game.MoveTo(HeadlessGame.OnScreen(Scene.Find("CarArea")!));
             game.MoveTo(HeadlessGame.OnScreen(Scene.Find("CarArea")!) + new Vector2(-160, -120));
         }),
+        Opened("garage-weapon-upgraded", "Window/Garage", EGameScreen.Garage, UpgradeWeapon),
         Opened("preset-editor", "Window/PresetEditor", EGameScreen.AlternativeGarage, _ => { }),
     ];
 
@@ -43,6 +44,18 @@ internal sealed class GarageWing : IWing
                 game.DragPart(parts.First(part => part.Type == type), HeadlessGame.OnScreen(slot.SlotTransform));
         }
 
+        game.Play(0.5);
+    }
+
+    /// <summary>The built car's weapon chosen on the card and raised twice, so the stats show its new damage.</summary>
+    private static void UpgradeWeapon(HeadlessGame game)
+    {
+        Build(game);
+        game.Tap("Filters/Weapons");
+        game.Tap(((GaragePanel)UIScreen.CurrentScreen!).Icons.First(each => each.Owner.Active).Owner);
+        game.Tap("Filters/Weapons");
+        game.Tap("Card/Upgrade");
+        game.Tap("Card/Upgrade");
         game.Play(0.5);
     }
 
