@@ -111,8 +111,7 @@ public partial class GaragePanel : UIScreen
         ShowCar(GameFactoryAlly());
         FillToolbar();
         UpdateUIData();
-        if (m_profileData.GetEquipment(0).Data is [var first, ..])
-            m_equipmentCard.Init(first);
+        ShowFirstPartOnCard();
     }
 
     public override void Close()
@@ -191,6 +190,13 @@ public partial class GaragePanel : UIScreen
 
     /// <summary>Where the car is built.</summary>
     protected SceneObject CarOrigin => m_originTransform.Owner;
+
+    /// <summary>The card as an opening leaves it: on the player's first part, whatever was chosen before.</summary>
+    protected void ShowFirstPartOnCard()
+    {
+        if (m_profileData.GetEquipment(0).Data is [var first, ..])
+            m_equipmentCard.Init(first);
+    }
 
     /// <summary>Lifts a car just built at the car area onto the screen, at its size here, in place of the one shown.</summary>
     protected void ShowCar(SceneObject? car)

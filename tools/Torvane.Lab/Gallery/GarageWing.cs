@@ -28,6 +28,7 @@ internal sealed class GarageWing : IWing
         }),
         Opened("garage-weapon-upgraded", "Window/Garage", EGameScreen.Garage, UpgradeWeapon),
         Opened("preset-editor", "Window/PresetEditor", EGameScreen.AlternativeGarage, _ => { }),
+        Opened("preset-editor-another-file", "Window/PresetEditor", EGameScreen.AlternativeGarage, LoadAnotherFile),
     ];
 
     /// <summary>A body, then a part of every other kind in the first slot that takes it.</summary>
@@ -56,6 +57,16 @@ internal sealed class GarageWing : IWing
         game.Tap("Filters/Weapons");
         game.Tap("Card/Upgrade");
         game.Tap("Card/Upgrade");
+        game.Play(0.5);
+    }
+
+    /// <summary>A weapon fitted, which the card then shows, and another file chosen.</summary>
+    private static void LoadAnotherFile(HeadlessGame game)
+    {
+        var car = ((GaragePanel)UIScreen.CurrentScreen!).CurrPresetRootObject!.Require<Player>();
+        var weapon = MainManager.Instance.GetProfileSmart().Data.GetEquipment(0).Data.First(part => part.Type == EquipmentType.Weapon);
+        game.DragPart(weapon, HeadlessGame.OnScreen(car.FindSupportedSlots(EquipmentType.Weapon)[0].SlotTransform));
+        game.Choose("Files", "TutorialRound1Left");
         game.Play(0.5);
     }
 
