@@ -9,7 +9,10 @@ using Torvane.Harness;
 
 namespace Torvane.Lab.Gallery;
 
-/// <summary>The sandbox's garage before and after a car is dragged together, a wheel on its way, and the preset editor.</summary>
+/// <summary>
+/// The sandbox's garage before and after a car is dragged together, a wheel on its way and a weapon upgraded, and the preset
+/// editor as opened and after another file is chosen.
+/// </summary>
 internal sealed class GarageWing : IWing
 {
     public IEnumerable<Exhibit> Exhibits() =>
