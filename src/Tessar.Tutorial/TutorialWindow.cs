@@ -43,6 +43,9 @@ public sealed class TutorialWindow : Component
 
     private List<TutorialFrame>? frameRectPool;
 
+    /// <summary>The text's own box, kept for the places by a frame, where the whole width is free.</summary>
+    private Vector2 m_areaTextSize;
+
     /// <summary>
     /// Cuts out areas of the canvas. With <paramref name="tapOnArea"/> only a tap on a frame runs the callback; without it,
     /// a tap anywhere does. With neither a callback nor a tap on an area, taps go through to what lies below.
@@ -112,6 +115,9 @@ public sealed class TutorialWindow : Component
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, "There is no such text position."),
         };
 
+        // A fixed point's box bounds the text, so that it shrinks to fit what stands there rather than running past it.
+        TutorText.Rect.SizeDelta = FixedTextBox(type)?.SizeDelta ?? m_areaTextSize;
+
         if (animated)
             TutorText.Owner.LocalScale = Vector2.One;
     }
@@ -155,6 +161,16 @@ public sealed class TutorialWindow : Component
         for (var i = 0; i < frameRectPool.Count; i++)
             frameRectPool[i].Owner.Active = i < count;
     }
+
+    protected override void OnCreate() => m_areaTextSize = TutorText.Rect.SizeDelta;
+
+    private UiRect? FixedTextBox(ETextPositionType type) => type switch
+    {
+        ETextPositionType.MidBottom => TextTransformMidBottom,
+        ETextPositionType.MidTop => TextTransformMidTop,
+        ETextPositionType.MidCenter => TextTransformMidCenter,
+        _ => null,
+    };
 
     private void ShowForWorld(Action? callback, int frameCount)
     {

@@ -1,11 +1,13 @@
 using Torvane.Engine.Content;
 using Torvane.Engine.Input;
+using Torvane.Engine.Scenes;
 using Torvane.Engine.Timing;
 
 namespace Torvane.Engine.UI;
 
 /// <summary>
 /// A line of text that the player types into: a tap focuses it and shows a caret, a press elsewhere or enter lets it go.
+/// A tap that takes the focus selects the whole text, so that the first key replaces it rather than adding to it.
 /// </summary>
 public sealed class TextField : UiComponent, IClickHandler
 {
@@ -14,7 +16,12 @@ public sealed class TextField : UiComponent, IClickHandler
 
     private const string Caret = "|";
 
+    /// <summary>Canvas units that the selection mark reaches beyond the text on each side.</summary>
+    private const float SelectionMargin = 6;
+
     private bool m_caretShown;
+
+    private bool m_selected;
 
     /// <summary>Raised for every change, typed or set by a script.</summary>
     public Action<string>? Changed;
@@ -27,6 +34,9 @@ public sealed class TextField : UiComponent, IClickHandler
 
     /// <summary>Characters beyond it are not taken.</summary>
     [Wired] public int MaxLength { get; set; } = 24;
+
+    /// <summary>Shown behind the text while it is selected, and made as wide as the text; its left edge is the template's.</summary>
+    [Wired] public SceneObject? Selection { get; private set; }
 
     [Wired]
     public string Text
@@ -48,17 +58,37 @@ public sealed class TextField : UiComponent, IClickHandler
 
     public bool IsFocused => World.Current.Keyboard.Focused == this;
 
-    /// <summary>Gives the field the focus, as a tap does.</summary>
+    /// <summary>Whether the first key will replace the whole text.</summary>
+    public bool IsSelected => IsFocused && m_selected;
+
+    /// <summary>Gives the field the focus with the caret after its text, so that a script can leave a name to be mended.</summary>
     public void Focus() => World.Current.Keyboard.Focus(this);
 
-    void IClickHandler.OnClick(PointerEvent pointer) => Focus();
+    void IClickHandler.OnClick(PointerEvent pointer)
+    {
+        if (IsFocused)
+            return;
 
-    internal void Insert(string typed) => Text += new string([.. typed.Where(character => !char.IsControl(character))]);
+        Focus();
+        m_selected = Text.Length > 0;
+        Show();
+    }
+
+    internal void Insert(string typed)
+    {
+        var kept = new string([.. typed.Where(character => !char.IsControl(character))]);
+        Text = TakeSelection() ? kept : Text + kept;
+        Show();
+    }
 
     internal void Press(Key key)
     {
         switch (key)
         {
+            case Key.Backspace when TakeSelection():
+                Text = "";
+                Show();
+                break;
             case Key.Backspace when Text.Length > 0:
                 Text = Text[..(char.IsLowSurrogate(Text[^1]) && Text.Length > 1 ? ^2 : ^1)];
                 break;
@@ -69,7 +99,11 @@ public sealed class TextField : UiComponent, IClickHandler
         }
     }
 
-    internal void ShowFocus() => Show();
+    internal void ShowFocus()
+    {
+        m_selected &= IsFocused;
+        Show();
+    }
 
     protected override void OnCreate() => HitArea.EnsureOn(Owner);
 
@@ -87,11 +121,34 @@ public sealed class TextField : UiComponent, IClickHandler
             Show();
     }
 
-    private bool CaretDue() => IsFocused && Time.Real % (2 * CaretBlinkSeconds) < CaretBlinkSeconds;
+    /// <summary>Ends the selection, and says whether there was one.</summary>
+    private bool TakeSelection()
+    {
+        var selected = IsSelected;
+        m_selected = false;
+        return selected;
+    }
+
+    /// <summary>A selected text shows no caret: the mark says where typing goes.</summary>
+    private bool CaretDue() => IsFocused && !m_selected && Time.Real % (2 * CaretBlinkSeconds) < CaretBlinkSeconds;
 
     private void Show()
     {
         m_caretShown = CaretDue();
         Label.Text = m_caretShown ? Text + Caret : Text;
+        ShowSelection();
     }
+
+    private void ShowSelection()
+    {
+        if (Selection is not { } mark)
+            return;
+
+        mark.Active = IsSelected;
+        if (IsSelected)
+            mark.Rect.SizeDelta = mark.Rect.SizeDelta with { X = TextWidth() + 2 * SelectionMargin };
+    }
+
+    /// <summary>As drawn: auto-fit may have made the letters smaller.</summary>
+    private float TextWidth() => Label.PreferredSize.X * Label.FittedSize / Label.Size;
 }

@@ -61,7 +61,10 @@ public sealed class AlternativeGarage : GaragePanel
         m_profileData.SetPresetIndex(0, m_priorPresetIndex);
     }
 
-    /// <summary>Shows the chosen file's car, and makes its preset the edited build. A file that is no preset is reported and changes nothing.</summary>
+    /// <summary>
+    /// Shows the chosen file's car, and makes its preset the edited build; the card starts afresh, as at the opening, so that it
+    /// shows no part picked for the build before. A file that is no preset is reported and changes nothing.
+    /// </summary>
     public void OnDropDownIndexChanged(int index)
     {
         Logger.Log($"OnDropDownIndexChanged({index})");
@@ -83,6 +86,7 @@ public sealed class AlternativeGarage : GaragePanel
         ShowCar(car);
         UpdateSlotsViews();
         UpdateUIData();
+        ShowFirstPartOnCard();
     }
 
     /// <summary>Writes the edited build to a packaged preset file; false, with the reason told, when nothing was written.</summary>

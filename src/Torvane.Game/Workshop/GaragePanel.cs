@@ -111,8 +111,7 @@ public partial class GaragePanel : UIScreen
         ShowCar(GameFactoryAlly());
         FillToolbar();
         UpdateUIData();
-        if (m_profileData.GetEquipment(0).Data is [var first, ..])
-            m_equipmentCard.Init(first);
+        ShowFirstPartOnCard();
     }
 
     public override void Close()
@@ -192,6 +191,13 @@ public partial class GaragePanel : UIScreen
     /// <summary>Where the car is built.</summary>
     protected SceneObject CarOrigin => m_originTransform.Owner;
 
+    /// <summary>The card as an opening leaves it: on the player's first part, whatever was chosen before.</summary>
+    protected void ShowFirstPartOnCard()
+    {
+        if (m_profileData.GetEquipment(0).Data is [var first, ..])
+            m_equipmentCard.Init(first);
+    }
+
     /// <summary>Lifts a car just built at the car area onto the screen, at its size here, in place of the one shown.</summary>
     protected void ShowCar(SceneObject? car)
     {
@@ -252,10 +258,14 @@ public partial class GaragePanel : UIScreen
         UpdateUIData();
     }
 
+    /// <summary>The car's parts read their level from the player's own copy, so an upgrade changes the car's totals.</summary>
+    private void OnEquipmentUpgraded(EquipmentVolatileData part) => UpdateUIData();
+
     private void Listen(bool on)
     {
         ListenToDrags(on && !m_profileData.GarageLocked);
         ProfileData.GarageLockedChanged -= OnGarageLockedChanged;
+        EquipmentPlayerData.DataChangedAction -= OnEquipmentUpgraded;
         EventManager.ActivePresetChangedEvent -= OnActivePresetChanged;
         EventManager.ReturnEquipmentEvent -= OnEquipmentReturned;
         EventManager.AddEquipmentEvent -= OnEquipmentAdded;
@@ -270,6 +280,7 @@ public partial class GaragePanel : UIScreen
             return;
 
         ProfileData.GarageLockedChanged += OnGarageLockedChanged;
+        EquipmentPlayerData.DataChangedAction += OnEquipmentUpgraded;
         EventManager.ActivePresetChangedEvent += OnActivePresetChanged;
         EventManager.ReturnEquipmentEvent += OnEquipmentReturned;
         EventManager.AddEquipmentEvent += OnEquipmentAdded;

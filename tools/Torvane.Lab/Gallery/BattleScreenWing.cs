@@ -31,6 +31,7 @@ internal sealed class BattleScreenWing : IWing
         GadgetButtons("battle-gadget-buttons-pulse", ("Front", "Pulse")),
         Shown("battle-stats-bar", ShowStatsBar),
         Screen("battle-developer-menu", EGameScreen.MainMenu),
+        Shown("battle-developer-menu-amount-selected", SelectAmount),
         Screen("battle-win-screen", EGameScreen.WinMenu),
         Screen("battle-lose-screen", EGameScreen.LoseMenu),
     ];
@@ -66,6 +67,17 @@ internal sealed class BattleScreenWing : IWing
         Fight(game, guess);
         game.Enemy.TakeDamage(float.MaxValue);
         game.Play(1.3);
+    }
+
+    /// <summary>An amount typed, entered, and tapped again, which selects it for replacing.</summary>
+    private static void SelectAmount(HeadlessGame game)
+    {
+        UIScreen.OpenScreen(EGameScreen.MainMenu, isClosePrevious: true);
+        game.Play(1.6);
+        game.Tap("Gems/Amount");
+        game.Type("250\n");
+        game.Tap("Gems/Amount");
+        game.Play(0.3);
     }
 
     private static void ShowStatsBar(HeadlessGame game)

@@ -9,7 +9,10 @@ using Torvane.Harness;
 
 namespace Torvane.Lab.Gallery;
 
-/// <summary>The sandbox's garage before and after a car is dragged together, a wheel on its way, and the preset editor.</summary>
+/// <summary>
+/// The sandbox's garage before and after a car is dragged together, a wheel on its way and a weapon upgraded, and the preset
+/// editor as opened and after another file is chosen.
+/// </summary>
 internal sealed class GarageWing : IWing
 {
     public IEnumerable<Exhibit> Exhibits() =>
@@ -26,7 +29,9 @@ internal sealed class GarageWing : IWing
             game.MoveTo(HeadlessGame.OnScreen(Scene.Find("CarArea")!));
             game.MoveTo(HeadlessGame.OnScreen(Scene.Find("CarArea")!) + new Vector2(-160, -120));
         }),
+        Opened("garage-weapon-upgraded", "Window/Garage", EGameScreen.Garage, UpgradeWeapon),
         Opened("preset-editor", "Window/PresetEditor", EGameScreen.AlternativeGarage, _ => { }),
+        Opened("preset-editor-another-file", "Window/PresetEditor", EGameScreen.AlternativeGarage, LoadAnotherFile),
     ];
 
     /// <summary>A body, then a part of every other kind in the first slot that takes it.</summary>
@@ -43,6 +48,28 @@ internal sealed class GarageWing : IWing
                 game.DragPart(parts.First(part => part.Type == type), HeadlessGame.OnScreen(slot.SlotTransform));
         }
 
+        game.Play(0.5);
+    }
+
+    /// <summary>The built car's weapon chosen on the card and raised twice, so the stats show its new damage.</summary>
+    private static void UpgradeWeapon(HeadlessGame game)
+    {
+        Build(game);
+        game.Tap("Filters/Weapons");
+        game.Tap(((GaragePanel)UIScreen.CurrentScreen!).Icons.First(each => each.Owner.Active).Owner);
+        game.Tap("Filters/Weapons");
+        game.Tap("Card/Upgrade");
+        game.Tap("Card/Upgrade");
+        game.Play(0.5);
+    }
+
+    /// <summary>A weapon fitted, which the card then shows, and another file chosen.</summary>
+    private static void LoadAnotherFile(HeadlessGame game)
+    {
+        var car = ((GaragePanel)UIScreen.CurrentScreen!).CurrPresetRootObject!.Require<Player>();
+        var weapon = MainManager.Instance.GetProfileSmart().Data.GetEquipment(0).Data.First(part => part.Type == EquipmentType.Weapon);
+        game.DragPart(weapon, HeadlessGame.OnScreen(car.FindSupportedSlots(EquipmentType.Weapon)[0].SlotTransform));
+        game.Choose("Files", "TutorialRound1Left");
         game.Play(0.5);
     }
 

@@ -7,8 +7,10 @@ public sealed class TextFieldTests
     private const string Fields = """
         Name:
           rect: { x: -300, w: 400, h: 100 }
-          components: { TextField: { Label: ./Text, MaxLength: 5 } }
-          children: { Text: { components: { Label: {} } } }
+          components: { TextField: { Label: ./Text, MaxLength: 5, Selection: ./Mark } }
+          children:
+            Mark: { active: false, rect: { anchor: left, pivot: left, h: 60 }, components: { Image: {} } }
+            Text: { components: { Label: {} } }
         Other:
           rect: { x: 300, w: 400, h: 100 }
           components: { TextField: { Label: ./Text } }
@@ -48,5 +50,35 @@ public sealed class TextFieldTests
         scene.Type("2");
 
         Assert.Equal(("", "1", false), (name.Text, other.Text, other.IsFocused));
+    }
+
+    [Theory]
+    [InlineData(true, "42", "777\n", "777")]
+    [InlineData(true, "42", "\b5", "5")]
+    [InlineData(true, "", "7", "7")]
+    [InlineData(false, "42", "7", "427")]
+    public void A_tap_that_takes_the_focus_selects_the_text_and_the_first_key_replaces_it(
+        bool tapped, string before, string typed, string after)
+    {
+        using var scene = UiScene.Of(Fields);
+        var field = scene["Ui/Name"].Require<TextField>();
+        var mark = scene["Ui/Name/Mark"];
+        field.Text = before;
+
+        if (tapped)
+            scene.Tap("Name");
+        else
+            field.Focus();
+        scene.Frame();
+        var marked = (field.IsSelected, mark.Active);
+        var shownWhole = field.Label.Text == before && mark.Rect.Size.X > field.Label.Size;
+        scene.Tap("Name");
+        scene.Type(typed);
+        scene.Frame();
+
+        var selects = tapped && before.Length > 0;
+        Assert.Equal((selects, selects), marked);
+        Assert.True(shownWhole || !selects, "The selected text shows no caret and its mark spans it.");
+        Assert.Equal((after, false, false), (field.Text, field.IsSelected, mark.Active));
     }
 }

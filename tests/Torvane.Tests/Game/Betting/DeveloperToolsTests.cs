@@ -41,6 +41,20 @@ public sealed class DeveloperToolsTests : IDisposable
         Assert.Equal((expected, "0"), (Player.HardMoney, Field("Gems").Text));
     }
 
+    [Fact]
+    public void A_tapped_amount_is_replaced_by_what_is_typed_rather_than_added_to_its_zero()
+    {
+        Player.HardMoney = 10;
+        Add("Gems", "5");
+
+        m_game.Tap("Gems/Amount");
+        m_game.Type("777\n");
+        var typed = Field("Gems").Text;
+        m_game.Tap("Gems/Add");
+
+        Assert.Equal(("777", 10 + 5 + 777), (typed, Player.HardMoney));
+    }
+
     [Theory]
     [InlineData("abc", 2, 0)]
     [InlineData("-1", 0, 1)]

@@ -1,5 +1,6 @@
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
+using Torvane.Engine.UI;
 using Torvane.Game;
 using Torvane.Game.Fights.Cars;
 using Torvane.Game.Frame;
@@ -94,6 +95,19 @@ public sealed class GarageTests : IDisposable
     }
 
     [Fact]
+    public void Upgrading_a_fitted_weapon_shows_the_cars_new_totals()
+    {
+        DragPart(Owned(EquipmentType.Body, 0), CarArea);
+        DragPart(Owned(EquipmentType.Weapon, 0), At(Car.FindSupportedSlots(EquipmentType.Weapon)[0].SlotTransform));
+        var damageBefore = Car.DPS;
+
+        m_game.Tap("Card/Upgrade");
+
+        Assert.True(Car.DPS > damageBefore);
+        Assert.Equal(($"{(int)Car.HealthPoints}", $"{(int)Car.DPS}"), (Shown("Stats/Health"), Shown("Stats/Damage")));
+    }
+
+    [Fact]
     public void Drags_follow_the_garage_lock_while_the_garage_is_shown()
     {
         Profile.GarageLocked = true;
@@ -148,6 +162,8 @@ public sealed class GarageTests : IDisposable
     private static Vector2 CarArea => HeadlessGame.OnScreen(Scene.Find("CarArea")!);
 
     private static Vector2 At(SceneObject target) => HeadlessGame.OnScreen(target);
+
+    private static string Shown(string label) => Garage.Owner.Find(label)!.Require<Label>().Text;
 
     private void DragPart(EquipmentVolatileData part, Vector2 to) => m_game.DragPart(part, to);
 }

@@ -79,6 +79,23 @@ public sealed class PresetEditorTests : IDisposable
         Assert.Equal(weapon.Id, Editor.CurrentPreset.SlotData[slotIndex].Id);
     }
 
+    [Fact]
+    public void Another_file_chosen_puts_the_card_back_on_the_part_that_an_opening_shows()
+    {
+        var openingName = CardName;
+        var car = Editor.CurrPresetRootObject!.Require<Player>();
+        var weapon = Profile.GetEquipment(0).Data.First(part => part.Type == EquipmentType.Weapon);
+        m_game.DragPart(weapon, HeadlessGame.OnScreen(car.FindSupportedSlots(EquipmentType.Weapon)[0].SlotTransform));
+        var pickedName = CardName;
+
+        m_game.Choose("Files", "TutorialRound1Left");
+
+        Assert.NotEqual(openingName, pickedName);
+        Assert.Equal(openingName, CardName);
+    }
+
+    private static string CardName => Editor.Owner.Find("Card/Card/Name")!.Require<Label>().Text;
+
     private static Preset GameFactoryFile(string name) =>
         GameFactory.LoadPresetFromFile(GameConstants.PresetsPath + name);
 }
