@@ -74,7 +74,7 @@ public sealed class BetMode3Panel : BetScreen
     /// <summary>One bet a visit: the pressed side stays until the screen is opened again.</summary>
     public override bool IsBusy =>
         AdsManager.Instance.GetInterstitialState() == AdsManager.InterstitialState.Showing
-        || m_isOpening || m_betButtonState != EBetButtonPressState.None;
+        || IsOpening || m_betButtonState != EBetButtonPressState.None;
 
     private List<BetInfo> Bets => m_mode3Data.BetsMade;
 
@@ -185,7 +185,7 @@ public sealed class BetMode3Panel : BetScreen
     protected override void OnEnable()
     {
         m_betButtonState = EBetButtonPressState.None;
-        m_isOpening = true;
+        IsOpening = true;
         m_backButton.Clicked += OnBackButton;
         m_claimButton.Clicked += OnCheckClaim;
         RefreshProfile();
@@ -219,7 +219,7 @@ public sealed class BetMode3Panel : BetScreen
 
     private void RunOpening()
     {
-        m_isOpening = false;
+        IsOpening = false;
         MainManager.Instance.BattleField.SetWallsVisible(true);
         // An undecided bet's empty guess equals its empty result, and is no right bet.
         m_betsLenght.Text = $"{1 + Bets.Count(bet => bet.Result != BetChoice.None && bet.Guess == bet.Result)}";

@@ -51,6 +51,9 @@ public abstract class BetScreen : UIScreen
     /// <summary>A car's stats, along the card's foot: no car reaches down into them.</summary>
     [Wired] private UiRect m_cardFloor = null!;
 
+    /// <summary>All that shows while an opening works out where the series stands; the rest comes once it is filled in.</summary>
+    [Wired] private SceneObject m_backdrop = null!;
+
     /// <summary>Where the cars stand on this screen.</summary>
     protected SceneObject m_allyUiOrigin = null!;
     protected SceneObject m_enemyUiOrigin = null!;
@@ -66,16 +69,33 @@ public abstract class BetScreen : UIScreen
     /// <summary>True from the tap on a bet button until the battle screen is open.</summary>
     protected bool isBet;
 
-    /// <summary>True from the activation until the opening has worked out where the series stands.</summary>
-    protected bool m_isOpening;
+    private bool m_isOpening;
 
     public SceneObject? AllyCar => m_allyObject.IsAlive() ? m_allyObject : null;
 
     public SceneObject? EnemyCar => m_enemyObject.IsAlive() ? m_enemyObject : null;
 
+    /// <summary>
+    /// True from the activation until the opening has worked out where the series stands. Meanwhile only the backdrop
+    /// shows, so that no stale count or empty card flashes up before the slip.
+    /// </summary>
+    protected bool IsOpening
+    {
+        get => m_isOpening;
+        set
+        {
+            m_isOpening = value;
+            foreach (var part in Owner.Children.Where(child => child != m_backdrop))
+            {
+                var cover = part.Get<Opacity>() ?? part.Add<Opacity>();
+                (cover.Alpha, cover.CatchesPointer) = (value ? 0 : 1, !value);
+            }
+        }
+    }
+
     /// <summary>While it is true, taps that would lead away from the screen are ignored.</summary>
     public virtual bool IsBusy =>
-        isBet || m_isOpening || AdsManager.Instance.GetInterstitialState() == AdsManager.InterstitialState.Showing;
+        isBet || IsOpening || AdsManager.Instance.GetInterstitialState() == AdsManager.InterstitialState.Showing;
 
     public static async Task DestroyObjectAsync(SceneObject go, float delay)
     {

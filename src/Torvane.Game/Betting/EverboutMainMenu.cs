@@ -111,7 +111,7 @@ public sealed partial class EverboutMainMenu : BetScreen
     protected override void OnEnable()
     {
         BetResultWindow.CloseWindowAction += OnResultWindowClose;
-        m_isOpening = true;
+        IsOpening = true;
         OpenFactory();
         StartRoutine(CommonCoroutines.WaitTwoFrames(ResumeTournament));
     }
@@ -146,7 +146,7 @@ public sealed partial class EverboutMainMenu : BetScreen
 
     private void ResumeTournament()
     {
-        m_isOpening = false;
+        IsOpening = false;
         ShowProgress(true);
         MainManager.Instance.BattleField.SetWallsVisible(true);
         ProcessRewards(PlayerData);

@@ -3,6 +3,7 @@ using Torvane.Engine.Physics;
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.UI;
+using Torvane.Game.Betting;
 using Torvane.Game.Economy;
 using Torvane.Game.Fights.Cars;
 using Torvane.Game.UI;
@@ -38,6 +39,24 @@ public sealed class BetScreenTests : IDisposable
         Assert.Single(Scene.FindAll<AudioSource>(), source => source.Sound?.AssetPath == StartSound && source.IsPlaying);
         m_game.Play(2);
         Assert.DoesNotContain(Scene.FindAll<AudioSource>(), source => source.Sound?.AssetPath == StartSound);
+    }
+
+    [Fact]
+    public void Back_from_a_fight_the_screen_shows_nothing_stale_before_its_slip()
+    {
+        m_game.EnterTournament(RoomWithEveryPart);
+        m_game.Bet(LeftWin);
+        m_game.DecideFight(LeftWin);
+        m_game.PlayUntil(() => UIScreen.CurrentScreen?.ScreenType == EGameScreen.EverboutMainMenu);
+
+        for (var frame = 0; Scene.Find<CheckBetMode1Controller>() is null; frame++)
+        {
+            Assert.True(frame < 10, "No slip came up.");
+            Assert.False(m_game.CanTap("Prizes") || m_game.CanTap("Back"), $"Frame {frame} shows the screen before its slip.");
+            m_game.Frame();
+        }
+
+        Assert.Equal("1", m_game.BetScreen.Owner.Find("Status/Score/Count")!.Require<Label>().Text);
     }
 
     [Fact]

@@ -138,13 +138,13 @@ public sealed class StreakTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_before_the_screen_has_worked_out_the_run_is_refused()
+    public void Before_the_screen_has_worked_out_the_run_its_bet_buttons_are_out_of_reach()
     {
         m_game.Tap("Streak");
         m_game.Frame();
         m_game.Tap("Window/Ok");
         m_game.WaitFor(EGameScreen.BetMode3);
-        m_game.ClickInHaste("LeftBet");
+        Assert.False(m_game.CanTap("LeftBet"));
         m_game.Frames(5);
 
         AssertCard(counter: 1, entries: 1, canTake: false);
