@@ -18,6 +18,9 @@ public abstract partial class CheckBaseController
     private const float LongestMoveSeconds = 1.2f;
     private const float ArrivalTolerance = 0.01f;
 
+    /// <summary>Rows before the current one that stay in sight when the list scrolls to it.</summary>
+    private const int RowsKeptInSight = 2;
+
     /// <summary>Disabled while the arrow moves.</summary>
     [Wired] protected ScrollView m_scrollRect = null!;
 
@@ -93,8 +96,13 @@ public abstract partial class CheckBaseController
     /// <summary>Milliseconds between the offer to double and the claim button.</summary>
     protected virtual int ClaimPause => ClaimPauseMs;
 
-    public virtual float GetBetInfoScrollNormalizedPosition(int betInfoIndex) =>
-        GetScrollNormalizedPosition(m_checkBetCellUIDictionary[betInfoIndex].CachedRectTransform.AnchoredPosition.Y);
+    /// <summary>Where the row comes to rest just below the pinned heading, with the rows before it in sight above it.</summary>
+    public virtual float GetBetInfoScrollNormalizedPosition(int betInfoIndex)
+    {
+        var row = m_checkBetCellUIDictionary[betInfoIndex].CachedRectTransform;
+        var above = Math.Min(betInfoIndex, RowsKeptInSight) * (row.Size.Y + m_betsLayoutGroup.Spacing);
+        return GetScrollNormalizedPosition(row.AnchoredPosition.Y + above);
+    }
 
     public float GetPayoutScrollNormalizedPosition() => GetScrollNormalizedPosition(PayoutY);
 
