@@ -5,7 +5,7 @@ using Torvane.Harness;
 
 namespace Torvane.Lab.Gallery;
 
-/// <summary>Both popups of the city, and a building going up.</summary>
+/// <summary>Both popups of the city, one of them beside the screen's edge, and a building going up.</summary>
 internal sealed class BuildingWing : IWing
 {
     public IEnumerable<Exhibit> Exhibits() =>
@@ -16,6 +16,15 @@ internal sealed class BuildingWing : IWing
         {
             Build(game, "RadioTower", watchSeconds: 3);
             game.Tap(Slot("RadioTower").GetInTree<Building>()!.Owner.Find("Body")!);
+            game.Play(1);
+        }),
+        new("building-popup-by-the-edge", game =>
+        {
+            game.PlayToFirstScreen();
+            game.LaunchWithWholeCity();
+            game.Tap("BuildMode");
+            game.Play(1);
+            game.Tap(Slot("TicketBooth").GetInTree<Building>()!.Owner.Find("Body")!);
             game.Play(1);
         }),
     ];
