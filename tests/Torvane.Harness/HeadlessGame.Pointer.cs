@@ -1,7 +1,6 @@
 using Torvane.Engine.Input;
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
-using Torvane.Engine.UI;
 
 namespace Torvane.Harness;
 
@@ -14,24 +13,16 @@ public partial class HeadlessGame
     /// <summary>From one press to the next in a quick double click.</summary>
     private const double HurriedClickSeconds = 0.12;
 
-    /// <summary>Longer than any view takes to settle.</summary>
+    /// <summary>Longer than any press at a resting pointer is held off.</summary>
     private const double SettleTimeoutSeconds = 2;
 
     /// <summary>
-    /// Taps the middle of the object once its view has settled where it will stay. Of several with the name, it takes the
-    /// first that can be reached.
+    /// Moves the pointer to the middle of the object and taps it, as a player who aims at it. Of several with the name, it
+    /// takes the first that can be reached.
     /// </summary>
-    public void Tap(string name)
-    {
-        WaitToSettle(() => Named(name));
-        TapAt(PointOf(name));
-    }
+    public void Tap(string name) => TapAt(PointOf(name));
 
-    public void Tap(SceneObject target)
-    {
-        WaitToSettle(() => [target]);
-        TapAt(PointOf(target));
-    }
+    public void Tap(SceneObject target) => TapAt(PointOf(target));
 
     /// <summary>Presses for one frame and releases in the next.</summary>
     public void TapAt(Vector2 screenPoint)
@@ -50,10 +41,9 @@ public partial class HeadlessGame
     public void ClickInHaste(SceneObject target, int times = 1, double secondsApart = HurriedClickSeconds) =>
         ClickInHaste(PointOf(target), times, secondsApart);
 
-    /// <summary>Taps the object once its view has settled, if a player could still reach it then.</summary>
+    /// <summary>Taps the object, if a player could reach it.</summary>
     public bool TryTap(SceneObject target)
     {
-        WaitToSettle(() => [target]);
         if (!CanTap(target))
             return false;
 
@@ -74,10 +64,10 @@ public partial class HeadlessGame
     /// <summary>What a tap at the point would land on.</summary>
     public SceneObject? ObjectAt(Vector2 screenPoint) => World.Pointer.ObjectAt(screenPoint);
 
-    /// <summary>Presses once the view under the point has settled, as a player who aims at it would.</summary>
+    /// <summary>Presses once a press there would land, as a player who aims at it would.</summary>
     public void PressAt(Vector2 screenPoint)
     {
-        PlayUntil(() => !PressGuard.Holds(ObjectAt(screenPoint)), SettleTimeoutSeconds, "the view under the pointer to settle");
+        PlayUntil(() => !World.Pointer.Holds(screenPoint), SettleTimeoutSeconds, "a press at the point to land");
         PressNow(screenPoint);
     }
 
@@ -112,7 +102,7 @@ public partial class HeadlessGame
         Play(WheelSettleSeconds);
     }
 
-    private void ClickInHaste(Vector2 point, int times, double secondsApart)
+    public void ClickInHaste(Vector2 point, int times = 1, double secondsApart = HurriedClickSeconds)
     {
         for (var click = 0; click < times; click++)
         {
@@ -128,9 +118,6 @@ public partial class HeadlessGame
         World.Pointer.Press();
         Frame();
     }
-
-    private void WaitToSettle(Func<IEnumerable<SceneObject>> targets) =>
-        PlayUntil(() => !targets().Any(PressGuard.Holds), SettleTimeoutSeconds, "the view to settle");
 
     private static List<SceneObject> Named(string name) =>
         [.. Scene.Objects().Where(each => $"/{each.Path}".EndsWith($"/{name}", StringComparison.Ordinal))];

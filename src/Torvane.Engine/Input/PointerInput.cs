@@ -1,18 +1,22 @@
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
+using Torvane.Engine.Timing;
 using Torvane.Engine.UI;
 
 namespace Torvane.Engine.Input;
 
 /// <summary>
 /// Where the host reports the mouse or the finger, in <see cref="Display"/> coordinates. Reports wait for the next frame,
-/// and then go to the nearest handler at or above the object that is hit.
+/// and then go to the nearest handler at or above the object that is hit, if the <see cref="PressGate"/> lets the press land.
 /// </summary>
 public sealed class PointerInput
 {
     private readonly Queue<Report> m_reports = new();
     private readonly DrawList m_drawList = new();
+    private readonly PressGate m_gate = new();
     private Gesture? m_gesture;
+    private BackControlSpot? m_backControl;
+    private double m_backControlSince;
 
     internal PointerInput()
     {
@@ -52,6 +56,7 @@ public sealed class PointerInput
     internal void Process()
     {
         WentDown = WentUp = WasCancelled = false;
+        LookAround();
 
         // One touch a frame, so that a second tap meets what the first left behind, not a button awaiting destruction.
         while (!WentUp && m_reports.TryDequeue(out var report))
@@ -68,22 +73,37 @@ public sealed class PointerInput
 
     internal SceneObject? ObjectAt(Vector2 screenPoint) => m_drawList.HitTest(screenPoint, out _)?.Owner;
 
+    /// <summary>Whether a press at the point now would land on nothing, because what is there has only just come.</summary>
+    internal bool Holds(Vector2 screenPoint) => m_gate.Holds(screenPoint, AimAt(screenPoint), Time.Real);
+
     /// <summary>
     /// Clicks the middle of the frontmost back or close button, as a press and release there would. Nothing happens
-    /// while the pointer is held, or when something else would take that click.
+    /// while the pointer is held, when something else would take that click, or when the button has only just come.
     /// </summary>
     internal void ClickBackControl()
     {
-        if (IsDown || FrontmostBackControl() is not { } point)
+        if (IsDown || FrontmostBackControl(m_drawList.Collect()) is not { } spot || spot.Control != m_backControl?.Control
+            || Time.Real < m_backControlSince + PressGate.HoldSeconds)
+        {
             return;
+        }
 
-        var press = EventAt(point);
-        if (PressGuard.Refuses(press.PressedObject))
-            return;
-
-        var gesture = new Gesture(press);
+        var gesture = new Gesture(EventAt(spot.Middle));
         gesture.Begin();
-        gesture.End(ObjectAt(point), cancelled: false);
+        gesture.End(ObjectAt(spot.Middle), cancelled: false);
+    }
+
+    /// <summary>Notes, once a frame, what lies under the pointer and which back button is in front.</summary>
+    private void LookAround()
+    {
+        var items = m_drawList.Collect();
+        m_gate.Watch(Position, AimAt(DrawList.HitTest(items, Position, out _)?.Owner), Time.Real);
+
+        var backControl = FrontmostBackControl(items);
+        if (backControl?.Control != m_backControl?.Control)
+            m_backControlSince = Time.Real;
+
+        m_backControl = backControl;
     }
 
     /// <summary>A fast mouse reports many moves a frame; only the last of a run is worth a hit test.</summary>
@@ -96,6 +116,7 @@ public sealed class PointerInput
 
         Position = point;
         m_gesture?.Move(point, ObjectAt(point));
+        m_gate.Watch(point, AimAt(point), Time.Real);
     }
 
     private void BeginGesture()
@@ -104,7 +125,8 @@ public sealed class PointerInput
         var press = EventHere();
 
         // A refused press still holds the pointer down, but lands on nothing: no press, release, click or drag.
-        m_gesture = new Gesture(PressGuard.Refuses(press.PressedObject) ? press with { PressedObject = null } : press);
+        var lands = m_gate.Admits(Position, AimAt(press.PressedObject), Time.Real);
+        m_gesture = new Gesture(lands ? press : press with { PressedObject = null });
         m_gesture.Begin();
     }
 
@@ -125,6 +147,14 @@ public sealed class PointerInput
 
     private PointerEvent EventHere() => EventAt(Position);
 
+    private Aim AimAt(Vector2 point) => AimAt(ObjectAt(point));
+
+    private static Aim AimAt(SceneObject? hit)
+    {
+        var target = Handlers.Above<IClickHandler>(hit) ?? Handlers.Above<IPressHandler>(hit) ?? hit;
+        return new Aim(target, target?.Get<Pressable>()?.Look() ?? 0);
+    }
+
     private PointerEvent EventAt(Vector2 point)
     {
         var hit = m_drawList.HitTest(point, out var camera)?.Owner;
@@ -138,10 +168,9 @@ public sealed class PointerInput
         };
     }
 
-    /// <summary>Where the frontmost drawing of a back or close button stands on the screen, if it is there to be hit.</summary>
-    private Vector2? FrontmostBackControl()
+    /// <summary>The frontmost back or close button, and the middle of its drawing, if it is there to be hit.</summary>
+    private static BackControlSpot? FrontmostBackControl(ReadOnlySpan<DrawItem> items)
     {
-        var items = m_drawList.Collect();
         for (var i = items.Length - 1; i >= 0; i--)
         {
             var item = items[i];
@@ -152,11 +181,15 @@ public sealed class PointerInput
             }
 
             var point = Camera.Of(item.Layer)?.WorldToScreen(item.Drawable.WorldBounds.Center);
-            return point is { } middle && Handlers.Above<BackControl>(ObjectAt(middle)) == control ? middle : null;
+            var isUncovered = point is { } middle
+                && Handlers.Above<BackControl>(DrawList.HitTest(items, middle, out _)?.Owner) == control;
+            return isUncovered ? new BackControlSpot(control, point!.Value) : null;
         }
 
         return null;
     }
 
     private readonly record struct Report(Kind Kind, Vector2 Point = default, float Notches = 0);
+
+    private readonly record struct BackControlSpot(SceneObject Control, Vector2 Middle);
 }

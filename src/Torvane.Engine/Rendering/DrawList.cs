@@ -27,9 +27,11 @@ internal sealed class DrawList
     }
 
     /// <summary>The frontmost drawable that catches the pointer at a screen point.</summary>
-    public Drawable? HitTest(Vector2 screenPoint, out Camera? camera)
+    public Drawable? HitTest(Vector2 screenPoint, out Camera? camera) => HitTest(Collect(), screenPoint, out camera);
+
+    /// <summary>The frontmost of <paramref name="items"/> that catches the pointer at a screen point.</summary>
+    public static Drawable? HitTest(ReadOnlySpan<DrawItem> items, Vector2 screenPoint, out Camera? camera)
     {
-        var items = Collect();
         for (var i = items.Length - 1; i >= 0; i--)
         {
             camera = Camera.Of(items[i].Layer);

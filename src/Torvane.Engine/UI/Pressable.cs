@@ -86,7 +86,30 @@ public abstract class Pressable : UiComponent, IPressHandler, IReleaseHandler, I
             Rest();
     }
 
+    /// <summary>
+    /// Whether it acts and what its face says, such as a price: a change of either changes what a click on it does.
+    /// </summary>
+    internal int Look()
+    {
+        var look = new HashCode();
+        look.Add(Interactable);
+        AddTexts(Face ?? Owner, ref look);
+        return look.ToHashCode();
+    }
+
     private protected abstract void OnClicked();
+
+    private static void AddTexts(SceneObject node, ref HashCode look)
+    {
+        if (node.Get<Label>() is { } label)
+            look.Add(label.Text);
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i].Active)
+                AddTexts(node.Children[i], ref look);
+        }
+    }
 
     private void Rest()
     {

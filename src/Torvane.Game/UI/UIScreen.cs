@@ -2,7 +2,6 @@ using Torvane.Engine;
 using Torvane.Engine.Content;
 using Torvane.Engine.Diagnostics;
 using Torvane.Engine.Scenes;
-using Torvane.Engine.UI;
 using Torvane.Game.GameData.Constants;
 using Torvane.Game.Utils;
 
@@ -149,7 +148,6 @@ public partial class UIScreen : Component
     private static void Present(UIScreen screen)
     {
         ScreenChanged.SafeInvoke(screen.ScreenType);
-        PressGuard.EnsureOn(screen.Owner);
         screen.Open();
     }
 

@@ -69,7 +69,6 @@ public sealed class UIAlertsManager : Component
         var alert = template.Require<T>().Instantiate(m_alertsParentObject);
         alert.Owner.Rect.SetOffsets(Vector2.Zero, Vector2.Zero);
         alert.Owner.LocalScale = Vector2.One;
-        PressGuard.EnsureOn(alert.Owner);
 
         m_alertsStack.Add(alert.Owner);
         RefreshShadow();

@@ -39,8 +39,7 @@ public sealed class RoomListTests : IDisposable
         m_game.Play(2);
         var (tickets, button) = (Player.TicketMoney, m_game.PointOf(PlayButton(FirstRoom)));
 
-        m_game.TapAt(button);
-        m_game.TapAt(button);
+        m_game.ClickInHaste(button, times: 2);
         m_game.Tap(PlayButton(FirstPaidRoom));
         m_game.WaitFor(EGameScreen.EverboutMainMenu);
 
@@ -78,7 +77,7 @@ public sealed class RoomListTests : IDisposable
     }
 
     [Fact]
-    public void Rooms_open_one_after_another_for_their_price_and_a_double_tap_enters_none()
+    public void Rooms_open_one_after_another_for_their_price_and_quick_clicks_enter_none()
     {
         var tickets = Player.TicketMoney;
         for (var id = FirstPaidRoom; id <= LastRoom; id++)
@@ -87,8 +86,7 @@ public sealed class RoomListTests : IDisposable
             Assert.False(id < LastRoom && Card(id + 1).Find("Card/Buttons/Open")!.IsActiveInScene);
 
             var button = m_game.PointOf(OpenButton(id));
-            m_game.TapAt(button);
-            m_game.TapAt(button);
+            m_game.ClickInHaste(button, times: 5, secondsApart: 0.15);
             m_game.Play(2);
 
             Assert.Equal((7, tickets), (Player.SoftMoney, Player.TicketMoney));

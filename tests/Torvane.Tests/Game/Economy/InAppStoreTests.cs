@@ -108,11 +108,16 @@ public sealed class InAppStoreTests : IDisposable
         Assert.False(IsInView(GemBag));
 
         var (coins, cell) = (Player.SoftMoney, s_coinPacks[^1].Cell);
-        TapBuy(cell);
+        var point = m_game.PointOf(Cell(cell).GetInTree<Button>()!.Owner);
+        m_game.ClickInHaste(point, times: 2);
 
         Assert.Equal((coins, 20), (Player.SoftMoney, Player.HardMoney));
         Assert.True(IsInView(GemBag));
         Assert.Equal(EGameScreen.InAppStore, UIScreen.CurrentScreen!.ScreenType);
+
+        // The second click of the double click does not land on the pack that has scrolled under it.
+        Assert.NotNull(m_game.ObjectAt(point)?.GetInParents<Button>());
+        Assert.False(m_game.CanTap("Confirm"));
     }
 
     [Fact]

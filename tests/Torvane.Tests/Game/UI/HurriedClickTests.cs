@@ -1,15 +1,29 @@
 using Torvane.Engine.Scenes;
+using Torvane.Engine.UI;
 using Torvane.Game.Economy;
+using Torvane.Game.Fights.Gadgets;
 using Torvane.Game.Frame;
+using Torvane.Game.GameData.Constants;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.Town;
 using Torvane.Game.UI;
+using Torvane.Game.UI.Alerts;
+using Torvane.Harness;
 
 namespace Torvane.Tests.Game.UI;
 
-/// <summary>A desktop player's double and triple clicks, which must not carry on into what the first click opened.</summary>
+/// <summary>
+/// A desktop player's double and triple clicks, which must not carry on into what the first click opened, uncovered or
+/// put in its place; and a steady clicker, who must get through to what came before the clicking began.
+/// </summary>
 public sealed class HurriedClickTests : IDisposable
 {
+    /// <summary>Four clicks a second.</summary>
+    private const double SteadyClickSeconds = 0.25;
+
+    /// <summary>How soon a steady clicker who began after the change gets through.</summary>
+    private const double MostSecondsToGetThrough = 0.6;
+
     private readonly TestGame m_game = TestGame.AtFirstScreen();
 
     private static EquipmentPlayerData Player => MainManager.CurrentPlayer;
@@ -61,5 +75,94 @@ public sealed class HurriedClickTests : IDisposable
 
         Assert.Equal((25_000, 3), (Player.SoftMoney, Player.CityData.BuildingsCount));
         Assert.NotNull(Scene.Find<UnbuiltPopupController>());
+    }
+
+    [Fact]
+    public void A_double_click_on_a_levels_last_upgrade_buys_it_and_not_the_level_that_comes_up_in_its_place()
+    {
+        m_game.LaunchWithCity((1, 3));
+        Player.SoftMoney = 25_000;
+        m_game.Tap("BuildMode");
+        m_game.Play(0.5);
+        var stall = Player.CityData.BuildingsDict.Values.Single();
+
+        m_game.ClickInHaste("ScrapStall/View/Controls/Upgrade", times: 2);
+        m_game.Play(1);
+
+        Assert.Equal((1, 4), (stall.Level, stall.SubLevel));
+        Assert.True(Player.SoftMoney > 20_000);
+    }
+
+    [Theory]
+    [InlineData(3, "TicketBooth", "Cancel", false)] // the offer stands over the tyre shop's upgrade
+    [InlineData(1, "Diner", "Ok", true)] // and over the ticket booth's plot
+    public void A_double_click_on_a_building_offer_spends_only_what_the_offer_said(int built, string plot, string answer, bool builds)
+    {
+        m_game.LaunchWithCity([.. Enumerable.Repeat((1, 0), built)]);
+        Player.SoftMoney = 100_000;
+        m_game.Tap("BuildMode");
+        m_game.Play(0.5);
+        m_game.Tap($"{plot}/View/Controls/Build");
+        m_game.Play(0.5);
+        var price = Scene.Find<UnbuiltPopupController>()!.Owner.Find("Window/Ok/Face/Price/Amount")!.Require<Label>().Text;
+
+        m_game.ClickInHaste($"Window/{answer}", times: 2);
+        m_game.Play(1);
+
+        Assert.Equal(builds ? built + 1 : built, Player.CityData.BuildingsCount);
+        Assert.All(Player.CityData.BuildingsDict.Values, building => Assert.Equal((1, 0), (building.Level, building.SubLevel)));
+        Assert.Null(UIAlertController.m_AlertsManager.CurrentAlert);
+        Assert.Equal(builds ? price : GameStrings.GetMoneyCountLocalizedString(0), GameStrings.GetMoneyCountLocalizedString(100_000 - Player.SoftMoney));
+    }
+
+    [Fact]
+    public void A_steady_clicker_gets_through_to_a_popup_that_came_before_the_clicking()
+    {
+        var point = PointOfOkOnANotice();
+        m_game.MoveTo(point);
+        m_game.Play(1);
+
+        var notice = YesAlertController.ShowNotice("Heads up", "OK");
+        var clicks = ClickSteadilyUntil(point, () => !notice.IsAlive());
+
+        Assert.InRange((clicks - 1) * SteadyClickSeconds, 0, MostSecondsToGetThrough);
+    }
+
+    [Fact]
+    public void A_steady_clicker_presses_a_gadget_button_in_the_first_moments_of_a_fight()
+    {
+        GameInput.Instance.InputSettings.ManualGadget = true;
+        m_game.OpenBetFight(BetInfo.BetChoice.LeftWin, Cars.Build("Wedge", ("Rear", "Nitro")), Cars.Build("Wedge"));
+        var button = Scene.FindAll<ActivateGadgetButton>().Single(each => each.IsRunning).Owner.GetInTree<Button>()!;
+        var pressed = false;
+        button.Clicked += () => pressed = true;
+
+        var clicks = ClickSteadilyUntil(m_game.PointOf(button.Owner), () => pressed);
+
+        Assert.InRange((clicks - 1) * SteadyClickSeconds, 0, MostSecondsToGetThrough);
+    }
+
+    /// <summary>Where a notice's OK stands once it has popped in.</summary>
+    private Vector2 PointOfOkOnANotice()
+    {
+        var notice = YesAlertController.ShowNotice("Heads up", "OK");
+        m_game.Play(1);
+        var point = m_game.PointOf("Window/Ok");
+        notice.Hide();
+        m_game.Frame();
+        return point;
+    }
+
+    /// <summary>How many clicks, four a second from now, it takes until the condition holds; twelve at the most.</summary>
+    private int ClickSteadilyUntil(Vector2 point, Func<bool> condition)
+    {
+        for (var clicks = 1; clicks <= 12; clicks++)
+        {
+            m_game.ClickInHaste(point, secondsApart: SteadyClickSeconds);
+            if (condition())
+                return clicks;
+        }
+
+        throw new InvalidOperationException("Twelve clicks, four a second, did not get through");
     }
 }
