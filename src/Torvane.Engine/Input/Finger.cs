@@ -14,6 +14,9 @@ public static class Finger
     /// <summary>A touch ended or was cancelled in this frame: whatever it held must be let go.</summary>
     public static bool WentUp => World.Current.Pointer.WentUp;
 
-    /// <summary>The player ended a touch in this frame; a cancelled one does not count.</summary>
-    public static bool TouchEnded => WentUp && !World.Current.Pointer.WasCancelled;
+    /// <summary>
+    /// The player ended a touch in this frame that counts as a tap: not cancelled, and not one that the pointer layer held
+    /// off because what lay under it had only just come.
+    /// </summary>
+    public static bool TouchEnded => WentUp && !World.Current.Pointer.WasCancelled && World.Current.Pointer.HasLanded;
 }

@@ -15,6 +15,7 @@ public sealed class PointerInput
     private readonly DrawList m_drawList = new();
     private readonly PressGate m_gate = new();
     private Gesture? m_gesture;
+    private bool m_lands;
     private BackControlSpot? m_backControl;
     private double m_backControlSince;
 
@@ -41,6 +42,9 @@ public sealed class PointerInput
 
     internal bool WasCancelled { get; private set; }
 
+    /// <summary>The touch that ended in this frame was one that the gate let land.</summary>
+    internal bool HasLanded { get; private set; }
+
     public void Move(Vector2 screenPoint) => m_reports.Enqueue(new Report(Kind.Move, Point: screenPoint));
 
     public void Press() => m_reports.Enqueue(new Report(Kind.Press));
@@ -55,7 +59,7 @@ public sealed class PointerInput
 
     internal void Process()
     {
-        WentDown = WentUp = WasCancelled = false;
+        WentDown = WentUp = WasCancelled = HasLanded = false;
         LookAround();
 
         // One touch a frame, so that a second tap meets what the first left behind, not a button awaiting destruction.
@@ -125,8 +129,8 @@ public sealed class PointerInput
         var press = EventHere();
 
         // A refused press still holds the pointer down, but lands on nothing: no press, release, click or drag.
-        var lands = m_gate.Admits(Position, AimAt(press.PressedObject), Time.Real);
-        m_gesture = new Gesture(lands ? press : press with { PressedObject = null });
+        m_lands = m_gate.Admits(Position, AimAt(press.PressedObject), Time.Real);
+        m_gesture = new Gesture(m_lands ? press : press with { PressedObject = null });
         m_gesture.Begin();
     }
 
@@ -135,7 +139,7 @@ public sealed class PointerInput
         if (m_gesture is not { } gesture)
             return;
 
-        (m_gesture, WentUp, WasCancelled) = (null, true, cancelled);
+        (m_gesture, WentUp, WasCancelled, HasLanded) = (null, true, cancelled, m_lands);
         gesture.End(ObjectAt(Position), cancelled);
     }
 

@@ -1,3 +1,4 @@
+using Torvane.Engine.Input;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.UI;
 using Torvane.Tests.Engine.UI;
@@ -27,6 +28,7 @@ public sealed class PressGateTests : IDisposable
 
     private readonly Dictionary<string, int> m_clicks = new() { ["Below"] = 0, ["Aside"] = 0, ["Over"] = 0 };
     private double m_elapsed;
+    private bool m_lastTouchEnded;
 
     public PressGateTests()
     {
@@ -94,6 +96,22 @@ public sealed class PressGateTests : IDisposable
     }
 
     [Fact]
+    public void A_script_that_watches_for_taps_anywhere_hears_only_those_that_land()
+    {
+        m_scene.World.Pointer.Move(UiScene.Middle);
+        m_scene.Play(1);
+        Over.Active = false;
+        m_scene.Frame();
+
+        ClickAt(UiScene.Middle);
+        var heldOff = m_lastTouchEnded;
+        m_scene.Play(0.6);
+        ClickAt(UiScene.Middle);
+
+        Assert.Equal((false, true), (heldOff, m_lastTouchEnded));
+    }
+
+    [Fact]
     public void A_quick_click_on_a_control_that_the_pointer_has_just_moved_onto_lands_at_once()
     {
         Over.Active = false;
@@ -133,6 +151,7 @@ public sealed class PressGateTests : IDisposable
         m_scene.Frame();
         m_scene.World.Pointer.Release();
         m_scene.Frame();
+        m_lastTouchEnded = Finger.TouchEnded;
         m_elapsed += 2 * TestGame.FrameSeconds;
     }
 }
