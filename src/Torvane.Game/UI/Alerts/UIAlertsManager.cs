@@ -89,8 +89,27 @@ public sealed class UIAlertsManager : Component
         var front = FrontmostAlert();
         shadow.Active = front is not null;
         if (front is not null)
+        {
             shadow.SiblingIndex = front.SiblingIndex;
+            CoverPlatesBeneath(front);
+        }
     }
+
+    /// <summary>Beneath it are the other open popups, and the windows on the layers under this one.</summary>
+    private void CoverPlatesBeneath(SceneObject front)
+    {
+        if (front.Get<PopupWindow>() is not { } window)
+            return;
+
+        var tops = Scene.FindAll<PopupWindow>()
+            .Where(other => other != window && other.IsShown && IsBeneath(other, window))
+            .Select(other => other.PlateTop)
+            .ToList();
+        window.Cover(tops.Count > 0 ? tops.Max() : null);
+    }
+
+    private bool IsBeneath(PopupWindow other, PopupWindow front) =>
+        m_alertsStack.Contains(other.Owner) || other.LayerIndex < front.LayerIndex;
 
     /// <summary>The open popup that is drawn last. One that is hidden may wait for the end of the frame to go.</summary>
     private SceneObject? FrontmostAlert() =>

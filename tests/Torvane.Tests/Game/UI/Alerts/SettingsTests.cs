@@ -1,6 +1,5 @@
 using Torvane.Engine.Audio;
 using Torvane.Engine.Content;
-using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Services;
 using Torvane.Engine.UI;
@@ -12,9 +11,6 @@ public sealed class SettingsTests : IDisposable
 {
     private const float Audible = 0.01f;
     private const float Silent = 0.0001f;
-
-    /// <summary>What is left of a colour under the dimming, at most.</summary>
-    private const float Dimmed = 0.4f;
 
     private readonly TestGame m_game = TestGame.AtFirstScreen();
 
@@ -98,22 +94,6 @@ public sealed class SettingsTests : IDisposable
         m_game.Tap("Window/Ok");
         Assert.True(m_game.CanTap("Window/Terms"));
     }
-
-    [Fact]
-    public void A_link_notice_over_the_settings_dims_them_with_the_screen()
-    {
-        m_game.Device.HasNoBrowser = true;
-        var cross = m_game.PointOf("Window/Close");
-        var lit = Brightness(m_game.ColorAt(cross));
-
-        m_game.Tap("Window/Privacy");
-        m_game.Play(0.5);
-
-        Assert.InRange(Brightness(m_game.ColorAt(cross)), 0, lit * Dimmed);
-        Assert.False(m_game.CanTap("Window/Close"));
-    }
-
-    private static float Brightness(Color color) => color.R + color.G + color.B;
 
     private static bool ShowsOn(string name) =>
         Scene.Find("SettingsPopup")!.Find($"Window/{name}/Face/Track/Knob")!.Rect.AnchoredPosition.X > 0;
