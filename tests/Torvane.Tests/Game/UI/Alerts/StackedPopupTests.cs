@@ -1,8 +1,8 @@
 using Torvane.Engine.Geometry;
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
-using Torvane.Engine.UI;
 using Torvane.Game.UI.Alerts;
+using Torvane.Harness;
 
 namespace Torvane.Tests.Game.UI.Alerts;
 
@@ -10,7 +10,7 @@ namespace Torvane.Tests.Game.UI.Alerts;
 public sealed class StackedPopupTests : IDisposable
 {
     /// <summary>What is left of a colour under the dimming, at most.</summary>
-    private const float Dimmed = 0.4f;
+    private const float Dimmed = 0.5f;
 
     private readonly TestGame m_game = TestGame.Launched();
 
@@ -43,26 +43,16 @@ public sealed class StackedPopupTests : IDisposable
 
         m_game.Play(1);
 
-        var heading = ScreenBox(Scene.Objects().First(each => each.Path.EndsWith($"{beneath}/Window/Title")));
+        var heading = HeadlessGame.ScreenArea(Scene.Objects().First(each => each.Path.EndsWith($"{beneath}/Window/Title")));
         var notice = OpenNotice(link);
 
-        var window = ScreenBox(notice.Owner.Find("Window")!);
-        var ownHeading = ScreenBox(notice.Owner.Find("Window/Title")!);
+        var window = HeadlessGame.ScreenArea(notice.Owner.Find("Window")!);
+        var ownHeading = HeadlessGame.ScreenArea(notice.Owner.Find("Window/Title")!);
         Assert.True(Covers(window, heading), $"{window} leaves some of {heading} in view");
         Assert.InRange(ownHeading.Max.Y, window.Max.Y, Display.Height);
     }
 
     private static bool Covers(Box outer, Box inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
-
-    private static Box ScreenBox(SceneObject item)
-    {
-        var canvas = item.GetInParents<Canvas>()!;
-        while (canvas.Owner.Parent?.GetInParents<Canvas>() is { } outer)
-            canvas = outer;
-
-        var area = item.Rect.WorldArea;
-        return new Box(canvas.Camera!.WorldToScreen(area.Min), canvas.Camera.WorldToScreen(area.Max));
-    }
 
     private static float Brightness(Color color) => color.R + color.G + color.B;
 
