@@ -35,6 +35,7 @@ public sealed class EscapeKeyTests : IDisposable
             game.Tap("Settings");
             game.Tap("Window/Privacy");
         }, () => Alert is SettingsUiAlert),
+        ["a tournament's goal"] = (game => game.EnterTournament(), () => Scene.Find<ShowRoundBetsInfo>() is null),
         ["giving up a tournament"] = (game =>
         {
             game.EnterTournament();
