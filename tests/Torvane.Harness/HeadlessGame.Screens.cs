@@ -1,4 +1,6 @@
+using Torvane.Engine.Geometry;
 using Torvane.Engine.Scenes;
+using Torvane.Engine.UI;
 using Torvane.Game.Frame;
 using Torvane.Game.UI;
 
@@ -21,6 +23,18 @@ public partial class HeadlessGame
             Tap("Continue");
 
         Play(FadeSeconds);
+    }
+
+    /// <summary>Where an interface object's rectangle stands on the screen, seen through the camera of its outermost canvas.</summary>
+    public static Box ScreenArea(SceneObject item)
+    {
+        Canvas? outermost = null;
+        for (var node = item; node is not null; node = node.Parent)
+            outermost = node.Get<Canvas>() ?? outermost;
+
+        var camera = outermost?.Camera ?? throw new InvalidOperationException($"{item} is on no canvas that a camera sees.");
+        var area = item.Rect.WorldArea;
+        return new Box(camera.WorldToScreen(area.Min), camera.WorldToScreen(area.Max));
     }
 
     /// <summary>Minimises the game for a while, and restores it.</summary>

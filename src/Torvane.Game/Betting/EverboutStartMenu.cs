@@ -33,6 +33,9 @@ public sealed partial class EverboutStartMenu : UIScreen
 
     [Wired] private Animator m_buildButtonAnimator = null!;
 
+    /// <summary>Lets Esc press the build button while it reads DONE.</summary>
+    [Wired] private BackControl m_cityDoneControl = null!;
+
     /// <summary>The settings button.</summary>
     [Wired] private Button m_toMainMenuBtn = null!;
 
@@ -53,6 +56,7 @@ public sealed partial class EverboutStartMenu : UIScreen
         {
             m_cityShowed = value;
             m_buildButtonAnimator.SetBool(BuildingParameter, value);
+            m_cityDoneControl.Enabled = value;
         }
     }
 

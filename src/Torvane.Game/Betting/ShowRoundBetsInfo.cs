@@ -6,8 +6,8 @@ using Torvane.Game.UI.Alerts;
 
 namespace Torvane.Game.Betting;
 
-/// <summary>Tells a tournament's goal before its first bet, and goes by itself or at a touch.</summary>
-public sealed class ShowRoundBetsInfo : UIAlertController
+/// <summary>Tells a tournament's goal before its first bet, and goes by itself, at a touch, or at a click such as Esc's.</summary>
+public sealed class ShowRoundBetsInfo : UIAlertController, IClickHandler
 {
     private const string TemplatePath = "Prefabs/Game/UI/Panels/TargetPanel";
 
@@ -27,6 +27,8 @@ public sealed class ShowRoundBetsInfo : UIAlertController
         popup.m_toText.Text = $"{to}";
         return popup;
     }
+
+    public void OnClick(PointerEvent pointer) => Hide();
 
     protected override void OnUpdate()
     {

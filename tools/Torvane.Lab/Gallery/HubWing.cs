@@ -13,6 +13,12 @@ internal sealed class HubWing : IWing
         AtHub("hub-modes-locked", _ => { }),
         AtHub("hub-gem-bet-wait", game => TapUnlocked(game, "GemBet")),
         AtHub("hub-streak-entry", game => TapUnlocked(game, "Streak")),
+        AtHub("hub-settings-link-notice", game =>
+        {
+            game.Device.HasNoBrowser = true;
+            game.Tap("Settings");
+            game.Tap("Window/Privacy");
+        }),
     ];
 
     private static void TapUnlocked(HeadlessGame game, string button)

@@ -6,6 +6,13 @@ internal sealed class StartWing : IWing
     [
         new("splash", game => game.Play(1.5)),
         new("privacy-notice", game => game.Play(4)),
+        new("privacy-notice-link-notice", game =>
+        {
+            game.Device.HasNoBrowser = true;
+            game.Play(4);
+            game.Tap("Notice/Window/Link");
+            game.Play(1);
+        }),
         new("first-screen", game => game.PlayToFirstScreen()),
     ];
 }

@@ -6,9 +6,10 @@ using Torvane.Game.Utils;
 
 namespace Torvane.Game.UI.Alerts;
 
-/// <summary>The layer above the screens that holds the open popups and dims what lies behind them.</summary>
+/// <summary>The layer above the screens that holds the open popups and dims all that lies behind the frontmost one.</summary>
 public sealed class UIAlertsManager : Component
 {
+    /// <summary>Among the popups, just beneath the frontmost one.</summary>
     [Wired] private Image m_shadowImage = null!;
     [Wired] private SceneObject m_alertsParentObject = null!;
     [Wired] private Camera m_camera = null!;
@@ -42,11 +43,16 @@ public sealed class UIAlertsManager : Component
         RefreshShadow();
     }
 
-    /// <summary>Does nothing for a popup that is not open.</summary>
+    /// <summary>Puts the popup at that place among the popups alone. Does nothing for a popup that is not open.</summary>
     public void SetSiblingIndex(SceneObject alert, int index)
     {
-        if (alert.IsAlive() && m_alertsStack.Contains(alert))
-            alert.SiblingIndex = index;
+        if (!alert.IsAlive() || !m_alertsStack.Contains(alert))
+            return;
+
+        // Out of the count while the popups change places.
+        m_shadowImage.Owner.SiblingIndex = int.MaxValue;
+        alert.SiblingIndex = index;
+        RefreshShadow();
     }
 
     public void ShowPurchaseSuccessAlert() => RefreshShadow();
@@ -75,5 +81,36 @@ public sealed class UIAlertsManager : Component
         return alert;
     }
 
-    private void RefreshShadow() => m_shadowImage.Owner.Active = m_alertsStack.Count > 0;
+    private void RefreshShadow()
+    {
+        var shadow = m_shadowImage.Owner;
+        shadow.SiblingIndex = int.MaxValue;
+        var front = FrontmostAlert();
+        shadow.Active = front is not null;
+        if (front is not null)
+        {
+            shadow.SiblingIndex = front.SiblingIndex;
+            CoverPlatesBeneath(front);
+        }
+    }
+
+    /// <summary>Beneath it are the other open popups, and the windows on the layers under this one.</summary>
+    private void CoverPlatesBeneath(SceneObject front)
+    {
+        if (front.Get<PopupWindow>() is not { } window)
+            return;
+
+        var tops = Scene.FindAll<PopupWindow>()
+            .Where(other => other != window && other.IsShown && IsBeneath(other, window))
+            .Select(other => other.PlateTop)
+            .ToList();
+        window.Cover(tops.Count > 0 ? tops.Max() : null);
+    }
+
+    private bool IsBeneath(PopupWindow other, PopupWindow front) =>
+        m_alertsStack.Contains(other.Owner) || other.LayerIndex < front.LayerIndex;
+
+    /// <summary>The open popup that is drawn last. One that is hidden may wait for the end of the frame to go.</summary>
+    private SceneObject? FrontmostAlert() =>
+        m_alertsParentObject.Children.LastOrDefault(child => child.IsAlive() && m_alertsStack.Contains(child));
 }

@@ -35,7 +35,7 @@ public sealed class PopupTests : IDisposable
 
         Assert.Equal(["offline", "message"], heard);
         Assert.Same(message, Layer.CurrentAlert);
-        Assert.True(m_scene["PopupLayer/Canvas/Shadow"].Active);
+        Assert.True(m_scene["PopupLayer/Canvas/Alerts/Shadow"].Active);
         Assert.False(m_scene.CanTap("Behind"));
 
         message.Hide();
