@@ -29,6 +29,9 @@ public sealed class TutorialWindowAlt : Component
 
     [Wired] private SceneObject m_fingerPrefab = null!;
 
+    /// <summary>Canvas units that the finger's tap moves its hand away from the tip.</summary>
+    [Wired] private float m_fingerTravel = 40;
+
     private readonly Dictionary<int, Image> m_selectionPrefabsDict = [];
     private readonly List<HighlightObject> m_createdHighlights = [];
     private readonly List<Box> m_customTouchZones = [];
@@ -90,25 +93,29 @@ public sealed class TutorialWindowAlt : Component
         return m_createdHighlights.Count - 1;
     }
 
+    /// <summary>
+    /// Puts the finger's tip on the point. A finger whose hand would reach past the screen's edge is turned to the other
+    /// side of the point, where it fits.
+    /// </summary>
     public HighlightObject HighlightAsFinger(Vector2 pos, Vector2 size)
     {
         var finger = m_fingerPrefab.Instantiate(Owner);
-        switch (m_fingerDir)
+        var (rotation, scale) = (finger.LocalRotation, finger.LocalScale);
+        PointFrom(m_fingerDir);
+        if (!FitsOnScreen(finger))
         {
-            case EFingerDir.FingerRight:
-                finger.LocalRotation += QuarterTurn;
-                finger.LocalScale *= new Vector2(1, -1);
-                break;
-            case EFingerDir.FingerLeft:
-                finger.LocalRotation += QuarterTurn;
-                break;
-            case EFingerDir.FingerUp:
-                finger.LocalScale *= new Vector2(1, -1);
-                break;
+            PointFrom(Opposite(m_fingerDir));
+            if (!FitsOnScreen(finger))
+                PointFrom(m_fingerDir);
         }
 
-        finger.Position = pos;
         return new HighlightObject(finger, false, default);
+
+        void PointFrom(EFingerDir direction)
+        {
+            (finger.LocalRotation, finger.LocalScale) = (rotation, scale);
+            Point(finger, direction, pos);
+        }
     }
 
     public HighlightObject HighlightAsShape(int shapeId, Vector2 pos, Vector2 size)
@@ -211,6 +218,48 @@ public sealed class TutorialWindowAlt : Component
     }
 
     private Cutouts Cutouts => m_shadowPanel.Owner.Require<Cutouts>();
+
+    private static void Point(SceneObject finger, EFingerDir direction, Vector2 tip)
+    {
+        switch (direction)
+        {
+            case EFingerDir.FingerRight:
+                finger.LocalRotation += QuarterTurn;
+                finger.LocalScale *= new Vector2(1, -1);
+                break;
+            case EFingerDir.FingerLeft:
+                finger.LocalRotation += QuarterTurn;
+                break;
+            case EFingerDir.FingerUp:
+                finger.LocalScale *= new Vector2(1, -1);
+                break;
+        }
+
+        finger.Position = tip;
+    }
+
+    private static EFingerDir Opposite(EFingerDir direction) => direction switch
+    {
+        EFingerDir.FingerDown => EFingerDir.FingerUp,
+        EFingerDir.FingerUp => EFingerDir.FingerDown,
+        EFingerDir.FingerLeft => EFingerDir.FingerRight,
+        _ => EFingerDir.FingerLeft,
+    };
+
+    /// <summary>Whether the hand stays on the screen all through its tap, which moves it away from the tip.</summary>
+    private bool FitsOnScreen(SceneObject finger)
+    {
+        var screen = Owner.Rect.WorldArea;
+        foreach (var part in m_fingerPrefab.Children)
+        {
+            var rest = Box.Around(part.Rect.AnchoredPosition, part.Rect.SizeDelta);
+            var reach = new Box(rest.Min, rest.Max + new Vector2(0, m_fingerTravel)).Transformed(finger.LocalToWorld);
+            if (reach.Intersection(screen) != reach)
+                return false;
+        }
+
+        return true;
+    }
 
     private void ListenTo(SceneObject highlight)
     {

@@ -3,6 +3,7 @@ using Torvane.Engine.Scenes;
 using Torvane.Engine.UI;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData.Profiles;
+using Torvane.Game.Tutorial;
 using Torvane.Game.UI;
 using Torvane.Harness;
 
@@ -26,6 +27,7 @@ public sealed class TutorialRoadTests
 
     private static EGameScreen Screen => UIScreen.CurrentScreen!.ScreenType;
 
+
     [Fact]
     public void A_new_player_finishes_the_tutorial_by_tapping_only_what_it_shows()
     {
@@ -40,6 +42,19 @@ public sealed class TutorialRoadTests
         Assert.Equal(1, MainManager.CurrentPlayer.CityData.Buildings[0].SubLevel);
         Assert.Contains(game.AnalyticsEvents(), each => each.Name == "End step tutorial");
         Assert.NotEqual(start, MainManager.CurrentPlayer.SoftMoney);
+    }
+
+    [Fact]
+    public void Every_finger_of_the_guide_stays_on_the_screen_all_through_its_tap()
+    {
+        using var game = new FingerWatch();
+        game.Launch();
+        game.PlayToFirstScreen();
+
+        game.FinishTutorial();
+
+        Assert.Empty(game.PastTheEdge);
+        Assert.Equal([2, 4, 5, 8, 11, 13, 16, 18, 19, 20, 21], game.StepsWithFinger);
     }
 
     [Fact]
@@ -182,5 +197,32 @@ public sealed class TutorialRoadTests
 
         Assert.True(HeadlessGame.TutorialCompleted);
         Assert.Equal(EGameScreen.EverboutStartMenu, Screen);
+    }
+
+    /// <summary>A new player's game that, at every frame, looks where the guide's fingers are drawn.</summary>
+    private sealed class FingerWatch() : TestGame(s_newPlayer)
+    {
+        public List<int> StepsWithFinger { get; } = [];
+
+        public List<string> PastTheEdge { get; } = [];
+
+        public override void Frame(double seconds = FrameSeconds)
+        {
+            base.Frame(seconds);
+            if (TutorialManager.TryInstance is not { } tutorial || !tutorial.TutorialWindow.IsAlive())
+                return;
+
+            var window = tutorial.TutorialWindow;
+            var hands = window.CreatedHighlights.Select(highlight => highlight.ObjectOfHighlight?.Find("Hand")).OfType<SceneObject>();
+            foreach (var hand in hands.Where(hand => hand.IsAlive() && hand.IsActiveInScene))
+            {
+                if (!StepsWithFinger.Contains(tutorial.CurrentShownStepId))
+                    StepsWithFinger.Add(tutorial.CurrentShownStepId);
+
+                var (drawn, screen) = (hand.Rect.WorldArea, window.Owner.Rect.WorldArea);
+                if (drawn.Intersection(screen) != drawn)
+                    PastTheEdge.Add($"step {tutorial.CurrentShownStepId}: {drawn}");
+            }
+        }
     }
 }
