@@ -1,4 +1,5 @@
 using Torvane.Engine.Input;
+using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.UI;
 using Torvane.Game.Frame;
@@ -27,6 +28,15 @@ public sealed class TutorialRoadTests
 
     private static EGameScreen Screen => UIScreen.CurrentScreen!.ScreenType;
 
+    /// <summary>A new player's game, just past the privacy notice: the opening fight's step acts as the first screen opens.</summary>
+    private static TestGame PastTheNotice()
+    {
+        var game = TestGame.Launched(s_newPlayer);
+        game.PlayUntil(() => game.CanTap("Continue"));
+        game.Tap("Continue");
+        return game;
+    }
+
 
     [Fact]
     public void A_new_player_finishes_the_tutorial_by_tapping_only_what_it_shows()
@@ -42,6 +52,21 @@ public sealed class TutorialRoadTests
         Assert.Equal(1, MainManager.CurrentPlayer.CityData.Buildings[0].SubLevel);
         Assert.Contains(game.AnalyticsEvents(), each => each.Name == "End step tutorial");
         Assert.NotEqual(start, MainManager.CurrentPlayer.SoftMoney);
+    }
+
+    [Fact]
+    public void A_new_player_goes_from_the_privacy_notice_into_the_first_fight_without_a_glimpse_of_the_city()
+    {
+        using var game = TestGame.Launched(s_newPlayer);
+        game.PlayUntil(() => game.CanTap("Continue"));
+        var city = Scene.FindAll<Camera>().Single(camera => camera.Owner.Name == "City Camera");
+
+        game.Tap("Continue");
+        for (var frame = 0; Screen != EGameScreen.BattleMenu; frame++, game.Frame())
+        {
+            Assert.True(frame < 300, "The first fight never came.");
+            Assert.False(city.Enabled, $"Frame {frame} after the notice shows the city on the way to the first fight.");
+        }
     }
 
     [Fact]
@@ -78,7 +103,7 @@ public sealed class TutorialRoadTests
     [Fact]
     public void Fast_taps_anywhere_neither_skip_a_step_nor_stop_the_tutorial()
     {
-        using var game = TestGame.AtFirstScreen(s_newPlayer);
+        using var game = PastTheNotice();
         var shown = new List<int>();
         var points = Enumerable.Range(0, 12).Select(i => new Vector2(160 + (i % 4 * 530), 140 + (i / 4 * 400))).ToList();
         for (var frame = 0; frame < 20_000 && !HeadlessGame.TutorialCompleted; frame++)
@@ -183,7 +208,7 @@ public sealed class TutorialRoadTests
     [MemberData(nameof(EveryStep))]
     public void A_restart_at_any_step_can_still_be_finished(int step, bool kill)
     {
-        using var game = TestGame.AtFirstScreen(s_newPlayer);
+        using var game = PastTheNotice();
         game.FollowTutorialTo(step);
 
         if (kill)
