@@ -1,3 +1,4 @@
+using Torvane.Engine.Geometry;
 using Torvane.Engine.Input;
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
@@ -26,7 +27,41 @@ public sealed class TutorialRoadTests
         return steps;
     }
 
+    /// <summary>Long enough for the guide to walk in and his bubble to grow.</summary>
+    private const double GuideEntranceSeconds = 0.8;
+
+    /// <summary>The steps where the guide talks, each in its own place.</summary>
+    private static readonly int[] s_guideSteps = [3, 7, 10, 15, 17, 22];
+
     private static EGameScreen Screen => UIScreen.CurrentScreen!.ScreenType;
+
+    /// <summary>Follows the tutorial to a step of the guide's, and lets him come in and speak.</summary>
+    private static SceneObject GuideOf(TestGame game, int step)
+    {
+        game.FollowTutorialTo(step);
+        game.PlayUntil(() => HeadlessGame.StepAwaitingTap == step);
+        game.Play(GuideEntranceSeconds);
+        return Scene.Find<TutorialCharacterStep>()!.Owner;
+    }
+
+    /// <summary>Whether a ray from the point, along the way, passes through the box.</summary>
+    private static bool Hits(Vector2 from, Vector2 way, Box box)
+    {
+        var (near, far) = (0f, float.MaxValue);
+        foreach (var (start, step, min, max) in new[] { (from.X, way.X, box.Min.X, box.Max.X), (from.Y, way.Y, box.Min.Y, box.Max.Y) })
+        {
+            if (step == 0 && (start < min || start > max))
+                return false;
+
+            if (step == 0)
+                continue;
+
+            var (a, b) = ((min - start) / step, (max - start) / step);
+            (near, far) = (Math.Max(near, Math.Min(a, b)), Math.Min(far, Math.Max(a, b)));
+        }
+
+        return near <= far;
+    }
 
     /// <summary>A new player's game, just past the privacy notice: the opening fight's step acts as the first screen opens.</summary>
     private static TestGame PastTheNotice()
@@ -66,6 +101,20 @@ public sealed class TutorialRoadTests
         {
             Assert.True(frame < 300, "The first fight never came.");
             Assert.False(city.Enabled, $"Frame {frame} after the notice shows the city on the way to the first fight.");
+        }
+    }
+
+    [Fact]
+    public void The_tail_of_the_guides_bubble_points_at_him_in_every_layout()
+    {
+        using var game = TestGame.AtFirstScreen(s_newPlayer);
+        foreach (var step in s_guideSteps)
+        {
+            var guide = GuideOf(game, step);
+
+            var (tail, rat) = (guide.Find("Bubble/Tail")!, guide.Find("Rat")!.Rect.WorldArea);
+            var (root, tip) = (tail.Position, tail.ToWorld(new Vector2(0, tail.Rect.Area.Min.Y)));
+            Assert.True(Hits(root, tip - root, rat), $"At step {step} the bubble points from {root} past the guide at {rat}.");
         }
     }
 
