@@ -3,6 +3,7 @@ using Torvane.Engine.Input;
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.UI;
+using Torvane.Game.Betting;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.Tutorial;
@@ -27,6 +28,9 @@ public sealed class TutorialRoadTests
         return steps;
     }
 
+    /// <summary>Where the guide tells of the tournament's prize.</summary>
+    private const int PrizeStep = 15;
+
     /// <summary>Long enough for the guide to walk in and his bubble to grow.</summary>
     private const double GuideEntranceSeconds = 0.8;
 
@@ -42,6 +46,14 @@ public sealed class TutorialRoadTests
         game.PlayUntil(() => HeadlessGame.StepAwaitingTap == step);
         game.Play(GuideEntranceSeconds);
         return Scene.Find<TutorialCharacterStep>()!.Owner;
+    }
+
+    /// <summary>Where an interface object appears, in pixels.</summary>
+    private static Box OnScreen(SceneObject shown)
+    {
+        var (area, camera) = (shown.Rect.WorldArea, TutorialSpace.CameraOf(shown));
+        var (a, b) = (camera.WorldToScreen(area.Min), camera.WorldToScreen(area.Max));
+        return new Box(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     /// <summary>Whether a ray from the point, along the way, passes through the box.</summary>
@@ -115,6 +127,20 @@ public sealed class TutorialRoadTests
             var (tail, rat) = (guide.Find("Bubble/Tail")!, guide.Find("Rat")!.Rect.WorldArea);
             var (root, tip) = (tail.Position, tail.ToWorld(new Vector2(0, tail.Rect.Area.Min.Y)));
             Assert.True(Hits(root, tip - root, rat), $"At step {step} the bubble points from {root} past the guide at {rat}.");
+        }
+    }
+
+    [Fact]
+    public void The_guides_bubble_leaves_the_prizes_of_the_payday_in_view()
+    {
+        using var game = TestGame.AtFirstScreen(s_newPlayer);
+        var bubble = OnScreen(GuideOf(game, PrizeStep).Find("Bubble")!);
+
+        foreach (var prize in new[] { "Result/Prizes/Coins", "Result/Prizes/Gems" })
+        {
+            var shown = OnScreen(Scene.Find<CheckBetMode1Controller>()!.Owner.Find(prize)!);
+            var overlap = bubble.Intersection(shown);
+            Assert.False(overlap.Width > 0 && overlap.Height > 0, $"The bubble at {bubble} covers {prize} at {shown}.");
         }
     }
 
