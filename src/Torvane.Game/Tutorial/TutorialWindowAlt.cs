@@ -19,6 +19,9 @@ public sealed class TutorialWindowAlt : Component
     private const int DefaultShapeId = 0;
     private const float QuarterTurn = 90;
 
+    /// <summary>World units that a finger may seem to reach past the screen's edge through rounding.</summary>
+    private const float FitTolerance = 0.001f;
+
     private static readonly PerRun<Action<PointerEvent>?> s_doneAction = new();
 
     /// <summary>Darkens the whole screen, and swallows the taps beside the highlights.</summary>
@@ -94,28 +97,21 @@ public sealed class TutorialWindowAlt : Component
     }
 
     /// <summary>
-    /// Puts the finger's tip on the point. A finger whose hand would reach past the screen's edge is turned to the other
-    /// side of the point, where it fits.
+    /// Puts the finger's tip on the point. A finger whose hand would reach past the screen's edge slides towards its target,
+    /// as far as its fingertip stays on the target; where that is not enough it points from the other side.
     /// </summary>
     public HighlightObject HighlightAsFinger(Vector2 pos, Vector2 size)
     {
         var finger = m_fingerPrefab.Instantiate(Owner);
         var (rotation, scale) = (finger.LocalRotation, finger.LocalScale);
-        PointFrom(m_fingerDir);
-        if (!FitsOnScreen(finger))
+        foreach (var direction in new[] { m_fingerDir, Opposite(m_fingerDir), m_fingerDir })
         {
-            PointFrom(Opposite(m_fingerDir));
-            if (!FitsOnScreen(finger))
-                PointFrom(m_fingerDir);
+            (finger.LocalRotation, finger.LocalScale) = (rotation, scale);
+            if (PointsWithin(finger, direction, pos, size))
+                break;
         }
 
         return new HighlightObject(finger, false, default);
-
-        void PointFrom(EFingerDir direction)
-        {
-            (finger.LocalRotation, finger.LocalScale) = (rotation, scale);
-            Point(finger, direction, pos);
-        }
     }
 
     public HighlightObject HighlightAsShape(int shapeId, Vector2 pos, Vector2 size)
@@ -246,20 +242,42 @@ public sealed class TutorialWindowAlt : Component
         _ => EFingerDir.FingerLeft,
     };
 
-    /// <summary>Whether the hand stays on the screen all through its tap, which moves it away from the tip.</summary>
-    private bool FitsOnScreen(SceneObject finger)
+    /// <summary>
+    /// Points the finger from this side, slid back along its hand when the hand would reach past the screen's edge. False,
+    /// with the tip left on the point, when the fingertip would have to leave the target for the hand to fit.
+    /// </summary>
+    private bool PointsWithin(SceneObject finger, EFingerDir direction, Vector2 tip, Vector2 targetSize)
+    {
+        Point(finger, direction, tip);
+        var handward = finger.ToWorld(Vector2.UnitY) - finger.ToWorld(Vector2.Zero);
+        var overhang = Overhang(finger);
+        var slide = overhang / handward.Length();
+        var depth = Math.Abs(handward.X) > Math.Abs(handward.Y) ? targetSize.X : targetSize.Y;
+        if (slide > HandGap + (depth / 2))
+            return false;
+
+        finger.Position = tip - (handward / handward.Length() * overhang);
+        return Overhang(finger) <= FitTolerance;
+    }
+
+    /// <summary>How far the hand reaches past the screen's edge in the course of its tap, which moves it away from the tip.</summary>
+    private float Overhang(SceneObject finger)
     {
         var screen = Owner.Rect.WorldArea;
+        var overhang = 0f;
         foreach (var part in m_fingerPrefab.Children)
         {
             var rest = Box.Around(part.Rect.AnchoredPosition, part.Rect.SizeDelta);
             var reach = new Box(rest.Min, rest.Max + new Vector2(0, m_fingerTravel)).Transformed(finger.LocalToWorld);
-            if (reach.Intersection(screen) != reach)
-                return false;
+            var beyond = Vector2.Max(screen.Min - reach.Min, reach.Max - screen.Max);
+            overhang = Math.Max(overhang, Math.Max(beyond.X, beyond.Y));
         }
 
-        return true;
+        return overhang;
     }
+
+    /// <summary>Canvas units between the tip and the near end of the hand, at rest.</summary>
+    private float HandGap => m_fingerPrefab.Children.Min(part => part.Rect.AnchoredPosition.Y - (part.Rect.SizeDelta.Y / 2));
 
     private void ListenTo(SceneObject highlight)
     {
