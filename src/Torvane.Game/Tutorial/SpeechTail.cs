@@ -28,10 +28,7 @@ public sealed class SpeechTail : Component
     private void Aim()
     {
         var bubble = Owner.Parent!;
-        if (!Matrix3x2.Invert(bubble.LocalToWorld, out var toBubble))
-            return;
-
-        var speaker = Vector2.Transform(m_speaker.Position, toBubble);
+        var speaker = bubble.ToLocal(m_speaker.Position);
         var root = RootFacing(bubble.Rect.Area, speaker);
         var way = speaker - root;
         Owner.LocalPosition = root;
