@@ -7,5 +7,14 @@ internal sealed class StartWing : IWing
         new("splash", game => game.Play(1.5)),
         new("privacy-notice", game => game.Play(4)),
         new("first-screen", game => game.PlayToFirstScreen()),
+        new("first-start-past-the-notice", game =>
+        {
+            game.PlayUntil(() => game.CanTap("Continue"));
+            game.Tap("Continue");
+            game.Play(0.3);
+        })
+        {
+            Setup = new() { SkipsTutorial = false },
+        },
     ];
 }
