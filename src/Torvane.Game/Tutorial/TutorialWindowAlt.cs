@@ -257,7 +257,11 @@ public sealed class TutorialWindowAlt : Component
             return false;
 
         finger.Position = tip - (handward / handward.Length() * overhang);
-        return Overhang(finger) <= FitTolerance;
+        if (Overhang(finger) <= FitTolerance)
+            return true;
+
+        finger.Position = tip;
+        return false;
     }
 
     /// <summary>How far the hand reaches past the screen's edge in the course of its tap, which moves it away from the tip.</summary>
