@@ -19,7 +19,6 @@ namespace Torvane.Game.Betting;
 /// <summary>The hub over the city: it leads to the betting modes, resumes an unfinished one, and toggles building.</summary>
 public sealed partial class EverboutStartMenu : UIScreen
 {
-    private const int FirstBattleDelayFrames = 4;
     private const string CanBuildParameter = "Active";
     private const string BuildingParameter = "Pressed";
 
@@ -89,7 +88,10 @@ public sealed partial class EverboutStartMenu : UIScreen
 
     public void UpdateCityBuildButton() => m_buildButtonAnimator.SetBool(CanBuildParameter, m_city.CanBuildSomething);
 
-    /// <summary>Starts the tutorial's fight between two saved cars, with the bet on the right one.</summary>
+    /// <summary>
+    /// Starts the tutorial's fight between two saved cars, with the bet on the right one. It leaves at once, as the hub does
+    /// for an unfinished mode, so that a new player's first start shows no frame of the city before the fight.
+    /// </summary>
     public void ShowFirstBattle(string leftPresetFilename, string rightPresetFilename)
     {
         var left = GameFactory.LoadPresetFromFile(GameConstants.PresetsPath + leftPresetFilename);
@@ -100,13 +102,10 @@ public sealed partial class EverboutStartMenu : UIScreen
         profile.SetPreset(0, profile.AllyPresetIdx, left);
         profile.SetPreset(0, profile.EnemyPresetIdx, right);
 
-        StartRoutine(CommonCoroutines.WaitNFrames(FirstBattleDelayFrames, () =>
-        {
-            MainManager.Instance.BattleField.SetWallsVisible(true);
-            Player.ModeTutorialData.Bet.Guess = BetInfo.BetChoice.RightWin;
-            Player.GameMode = EGameMode.ModeTutorial;
-            LeaveFor(EGameScreen.BattleMenu);
-        }));
+        MainManager.Instance.BattleField.SetWallsVisible(true);
+        Player.ModeTutorialData.Bet.Guess = BetInfo.BetChoice.RightWin;
+        Player.GameMode = EGameMode.ModeTutorial;
+        LeaveFor(EGameScreen.BattleMenu);
     }
 
     public bool TutorialsShown(out int index) => TutorialManager.Instance.TutorialsShown(m_tutorialMarkerList, out index);

@@ -7,8 +7,9 @@ using Torvane.Game.Utils;
 namespace Torvane.Game.Betting;
 
 /// <summary>
-/// The end of a Gem Bet or a Streak, shown inside the mode's screen: a win brings in its amount, then the offer to double
-/// it, then the claim, each after its own pause; a loss has only a close button. It pays nothing itself.
+/// The end of a Gem Bet or a Streak, shown inside the mode's screen: a win opens with its amount, then brings the offer to
+/// double it and then the claim, each after its own pause; a loss has only a close button. The frame never shows without
+/// what it tells. It pays nothing itself.
 /// </summary>
 public abstract class SeriesResultWindow : Component
 {
@@ -26,10 +27,7 @@ public abstract class SeriesResultWindow : Component
     /// <summary>The amount won, whatever the money.</summary>
     [Wired] private Label m_hardRewardText = null!;
 
-    /// <summary>Seconds from the opening to the amount.</summary>
-    [Wired] private float m_rewardDelay = 0.7f;
-
-    /// <summary>Seconds from the amount to the doubling button.</summary>
+    /// <summary>Seconds from the opening, with the amount, to the doubling button.</summary>
     [Wired] private float m_watchAdDelay = 1;
 
     /// <summary>Seconds from the doubling button to the claim button.</summary>
@@ -50,13 +48,13 @@ public abstract class SeriesResultWindow : Component
         m_mainWindow.Active = false;
     }
 
-    /// <summary>The amount is asked for when it appears.</summary>
+    /// <summary>The amount is asked for as the window opens.</summary>
     protected void Open(bool win, Func<double> amount, Action? onClaim, Action? onClose, Action? onWatchAd)
     {
         m_mainWindow.Active = true;
         if (win)
         {
-            StartRoutine(CommonCoroutines.WaitSecs(m_rewardDelay, () => ShowReward(amount(), onClaim, onWatchAd)));
+            ShowReward(amount(), onClaim, onWatchAd);
             return;
         }
 

@@ -19,6 +19,9 @@ public sealed class TutorialWindowAlt : Component
     private const int DefaultShapeId = 0;
     private const float QuarterTurn = 90;
 
+    /// <summary>World units that a finger may seem to reach past the screen's edge through rounding.</summary>
+    private const float FitTolerance = 0.001f;
+
     private static readonly PerRun<Action<PointerEvent>?> s_doneAction = new();
 
     /// <summary>Darkens the whole screen, and swallows the taps beside the highlights.</summary>
@@ -28,6 +31,9 @@ public sealed class TutorialWindowAlt : Component
     [Wired] private Image m_defaultSelectionImg = null!;
 
     [Wired] private SceneObject m_fingerPrefab = null!;
+
+    /// <summary>Canvas units that the finger's tap moves its hand away from the tip.</summary>
+    [Wired] private float m_fingerTravel = 40;
 
     private readonly Dictionary<int, Image> m_selectionPrefabsDict = [];
     private readonly List<HighlightObject> m_createdHighlights = [];
@@ -90,24 +96,21 @@ public sealed class TutorialWindowAlt : Component
         return m_createdHighlights.Count - 1;
     }
 
+    /// <summary>
+    /// Puts the finger's tip on the point. A finger whose hand would reach past the screen's edge slides towards its target,
+    /// as far as its fingertip stays on the target; where that is not enough it points from the other side.
+    /// </summary>
     public HighlightObject HighlightAsFinger(Vector2 pos, Vector2 size)
     {
         var finger = m_fingerPrefab.Instantiate(Owner);
-        switch (m_fingerDir)
+        var (rotation, scale) = (finger.LocalRotation, finger.LocalScale);
+        foreach (var direction in new[] { m_fingerDir, Opposite(m_fingerDir), m_fingerDir })
         {
-            case EFingerDir.FingerRight:
-                finger.LocalRotation += QuarterTurn;
-                finger.LocalScale *= new Vector2(1, -1);
-                break;
-            case EFingerDir.FingerLeft:
-                finger.LocalRotation += QuarterTurn;
-                break;
-            case EFingerDir.FingerUp:
-                finger.LocalScale *= new Vector2(1, -1);
+            (finger.LocalRotation, finger.LocalScale) = (rotation, scale);
+            if (PointsWithin(finger, direction, pos, size))
                 break;
         }
 
-        finger.Position = pos;
         return new HighlightObject(finger, false, default);
     }
 
@@ -211,6 +214,74 @@ public sealed class TutorialWindowAlt : Component
     }
 
     private Cutouts Cutouts => m_shadowPanel.Owner.Require<Cutouts>();
+
+    private static void Point(SceneObject finger, EFingerDir direction, Vector2 tip)
+    {
+        switch (direction)
+        {
+            case EFingerDir.FingerRight:
+                finger.LocalRotation += QuarterTurn;
+                finger.LocalScale *= new Vector2(1, -1);
+                break;
+            case EFingerDir.FingerLeft:
+                finger.LocalRotation += QuarterTurn;
+                break;
+            case EFingerDir.FingerUp:
+                finger.LocalScale *= new Vector2(1, -1);
+                break;
+        }
+
+        finger.Position = tip;
+    }
+
+    private static EFingerDir Opposite(EFingerDir direction) => direction switch
+    {
+        EFingerDir.FingerDown => EFingerDir.FingerUp,
+        EFingerDir.FingerUp => EFingerDir.FingerDown,
+        EFingerDir.FingerLeft => EFingerDir.FingerRight,
+        _ => EFingerDir.FingerLeft,
+    };
+
+    /// <summary>
+    /// Points the finger from this side, slid back along its hand when the hand would reach past the screen's edge. False,
+    /// with the tip left on the point, when the fingertip would have to leave the target for the hand to fit.
+    /// </summary>
+    private bool PointsWithin(SceneObject finger, EFingerDir direction, Vector2 tip, Vector2 targetSize)
+    {
+        Point(finger, direction, tip);
+        var handward = finger.ToWorld(Vector2.UnitY) - finger.ToWorld(Vector2.Zero);
+        var overhang = Overhang(finger);
+        var slide = overhang / handward.Length();
+        var depth = Math.Abs(handward.X) > Math.Abs(handward.Y) ? targetSize.X : targetSize.Y;
+        if (slide > HandGap + (depth / 2))
+            return false;
+
+        finger.Position = tip - (handward / handward.Length() * overhang);
+        if (Overhang(finger) <= FitTolerance)
+            return true;
+
+        finger.Position = tip;
+        return false;
+    }
+
+    /// <summary>How far the hand reaches past the screen's edge in the course of its tap, which moves it away from the tip.</summary>
+    private float Overhang(SceneObject finger)
+    {
+        var screen = Owner.Rect.WorldArea;
+        var overhang = 0f;
+        foreach (var part in m_fingerPrefab.Children)
+        {
+            var rest = Box.Around(part.Rect.AnchoredPosition, part.Rect.SizeDelta);
+            var reach = new Box(rest.Min, rest.Max + new Vector2(0, m_fingerTravel)).Transformed(finger.LocalToWorld);
+            var beyond = Vector2.Max(screen.Min - reach.Min, reach.Max - screen.Max);
+            overhang = Math.Max(overhang, Math.Max(beyond.X, beyond.Y));
+        }
+
+        return overhang;
+    }
+
+    /// <summary>Canvas units between the tip and the near end of the hand, at rest.</summary>
+    private float HandGap => m_fingerPrefab.Children.Min(part => part.Rect.AnchoredPosition.Y - (part.Rect.SizeDelta.Y / 2));
 
     private void ListenTo(SceneObject highlight)
     {

@@ -13,6 +13,7 @@ internal sealed class BattleScreenWing : IWing
     public IEnumerable<Exhibit> Exhibits() =>
     [
         Shown("battle-bet", game => Fight(game, BetChoice.LeftWin)),
+        Shown("battle-hit-close", HitUpClose),
         Shown("battle-win", game => Decide(game, BetChoice.LeftWin)),
         Shown("battle-lose", game => Decide(game, BetChoice.RightWin)),
         Shown("battle-tutorial", game =>
@@ -67,6 +68,16 @@ internal sealed class BattleScreenWing : IWing
         Fight(game, guess);
         game.Enemy.TakeDamage(float.MaxValue);
         game.Play(1.3);
+    }
+
+    /// <summary>Both health bars at the height of a hit's pulse, with the cars met and the view at its closest.</summary>
+    private static void HitUpClose(HeadlessGame game)
+    {
+        game.OpenBetFight(BetChoice.LeftWin, Cars.Build("Wedge", ("Front", "Drill")), Cars.Build("Wedge", ("Front", "Drill")));
+        game.Play(4);
+        game.Ally.TakeDamage(1);
+        game.Enemy.TakeDamage(1);
+        game.Play(0.05);
     }
 
     /// <summary>An amount typed, entered, and tapped again, which selects it for replacing.</summary>

@@ -1,3 +1,5 @@
+using Torvane.Engine.Scenes;
+using Torvane.Game.Betting;
 using Torvane.Game.Frame;
 using Torvane.Game.UI;
 using Torvane.Game.Utils;
@@ -18,6 +20,14 @@ internal sealed class ModesWing : IWing
         }),
         GemBet("gem-bet-won", game => Decide(game, LeftWin)),
         GemBet("gem-bet-lost", game => Decide(game, RightWin)),
+        GemBet("gem-bet-won-opening", game =>
+        {
+            game.Bet(LeftWin);
+            game.DecideFight(LeftWin);
+            game.WaitFor(EGameScreen.BetMode2);
+            game.PlayUntil(() => Scene.Find<BetMode2ResultWindow>()!.IsOpen);
+            game.Frame();
+        }),
         GemBet("gem-bet-spent", game =>
         {
             game.GemBet.LastBattleBeginTimestamp = Timestamp.Now - 200;

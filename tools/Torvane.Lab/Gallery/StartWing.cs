@@ -14,5 +14,14 @@ internal sealed class StartWing : IWing
             game.Play(1);
         }),
         new("first-screen", game => game.PlayToFirstScreen()),
+        new("first-start-past-the-notice", game =>
+        {
+            game.PlayUntil(() => game.CanTap("Continue"));
+            game.Tap("Continue");
+            game.Play(0.3);
+        })
+        {
+            Setup = new() { SkipsTutorial = false },
+        },
     ];
 }

@@ -18,11 +18,40 @@ public sealed class GemBetTests : IDisposable
 
     private static EquipmentPlayerData Player => MainManager.CurrentPlayer;
 
+    /// <summary>Three seconds: long enough for the window to open and show all its parts.</summary>
+    private const int ResultFrames = 180;
+
     private static EGameScreen Screen => UIScreen.CurrentScreen!.ScreenType;
 
     private static TimeSpan Period => TimeSpan.FromSeconds(GameConstants.Mode2_ActivationPeriodSecs);
 
     public void Dispose() => m_game.Dispose();
+
+    [Theory]
+    [InlineData(true, "Won/Prize/Amount")]
+    [InlineData(false, "Failed/Message")]
+    public void The_result_window_shows_its_outcome_from_its_first_frame(bool isRight, string outcome)
+    {
+        m_game.EnterGemBet();
+        m_game.Bet(LeftWin);
+        m_game.DecideFight(isRight ? LeftWin : RightWin);
+        m_game.WaitFor(EGameScreen.BetMode2);
+
+        var window = Scene.Find<BetMode2ResultWindow>()!;
+        var framesOpen = 0;
+        for (var frame = 0; frame < ResultFrames; frame++, m_game.Frame())
+        {
+            if (!window.IsOpen)
+                continue;
+
+            framesOpen++;
+            Assert.True(HeadlessGame.IsShown(outcome), $"The window stands empty {framesOpen} frames after it opened.");
+        }
+
+        Assert.True(framesOpen > 0, "No result window opened.");
+        if (isRight)
+            Assert.StartsWith(" + ", m_game.BetScreen.Owner.Find("Result/Window/Won/Prize/Amount")!.Require<Label>().Text);
+    }
 
     [Theory]
     [InlineData(true, "Claim", 1)]

@@ -55,7 +55,7 @@ public class StartUpTests
     public void A_reset_starts_one_profile_afresh_and_leaves_no_manager_twice()
     {
         using var game = TestGame.AtFirstScreen();
-        var (oldManager, objects) = (MainManager.Instance, Scene.Objects().Count());
+        var (oldManager, roots) = (MainManager.Instance, Roots());
         Player(ProfileType.Everbout).HardMoney = 111;
         Player(ProfileType.Debug).HardMoney = 222;
 
@@ -63,12 +63,14 @@ public class StartUpTests
         MainManager.DestroyWorld();
         Scene.Load(0);
         game.Frames(2);
-        game.WaitFor(EGameScreen.EverboutStartMenu);
+
+        // A profile afresh is a new player's, whose hub opens into the opening fight.
+        game.WaitFor(EGameScreen.BattleMenu);
         game.Play(1);
 
         Assert.NotSame(oldManager, MainManager.Instance);
         Assert.Equal((10, 222), (Player(ProfileType.Everbout).HardMoney, Player(ProfileType.Debug).HardMoney));
-        Assert.InRange(Scene.Objects().Count(), 1, objects);
+        Assert.All(roots, root => Assert.Single(Roots(), root));
     }
 
     [Fact]
@@ -85,4 +87,6 @@ public class StartUpTests
     }
 
     private static EquipmentPlayerData Player(ProfileType type) => MyProfile.GetProfile(type)!.Data.GetPlayer(0).EqPlayerData;
+
+    private static List<string> Roots() => [.. Scene.Objects().Where(each => each.Parent is null).Select(each => each.Name)];
 }

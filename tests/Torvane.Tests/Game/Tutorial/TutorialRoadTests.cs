@@ -1,8 +1,12 @@
+using Torvane.Engine.Geometry;
 using Torvane.Engine.Input;
+using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.UI;
+using Torvane.Game.Betting;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData.Profiles;
+using Torvane.Game.Tutorial;
 using Torvane.Game.UI;
 using Torvane.Harness;
 
@@ -24,7 +28,62 @@ public sealed class TutorialRoadTests
         return steps;
     }
 
+    /// <summary>Where the guide tells of the tournament's prize.</summary>
+    private const int PrizeStep = 15;
+
+    /// <summary>Long enough for the guide to walk in and his bubble to grow.</summary>
+    private const double GuideEntranceSeconds = 0.8;
+
+    /// <summary>The steps where the guide talks, each in its own place.</summary>
+    private static readonly int[] s_guideSteps = [3, 7, 10, 15, 17, 22];
+
     private static EGameScreen Screen => UIScreen.CurrentScreen!.ScreenType;
+
+    /// <summary>Follows the tutorial to a step of the guide's, and lets him come in and speak.</summary>
+    private static SceneObject GuideOf(TestGame game, int step)
+    {
+        game.FollowTutorialTo(step);
+        game.PlayUntil(() => HeadlessGame.StepAwaitingTap == step);
+        game.Play(GuideEntranceSeconds);
+        return Scene.Find<TutorialCharacterStep>()!.Owner;
+    }
+
+    /// <summary>Where an interface object appears, in pixels.</summary>
+    private static Box OnScreen(SceneObject shown)
+    {
+        var (area, camera) = (shown.Rect.WorldArea, TutorialSpace.CameraOf(shown));
+        var (a, b) = (camera.WorldToScreen(area.Min), camera.WorldToScreen(area.Max));
+        return new Box(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>Whether a ray from the point, along the way, passes through the box.</summary>
+    private static bool Hits(Vector2 from, Vector2 way, Box box)
+    {
+        var (near, far) = (0f, float.MaxValue);
+        foreach (var (start, step, min, max) in new[] { (from.X, way.X, box.Min.X, box.Max.X), (from.Y, way.Y, box.Min.Y, box.Max.Y) })
+        {
+            if (step == 0 && (start < min || start > max))
+                return false;
+
+            if (step == 0)
+                continue;
+
+            var (a, b) = ((min - start) / step, (max - start) / step);
+            (near, far) = (Math.Max(near, Math.Min(a, b)), Math.Min(far, Math.Max(a, b)));
+        }
+
+        return near <= far;
+    }
+
+    /// <summary>A new player's game, just past the privacy notice: the opening fight's step acts as the first screen opens.</summary>
+    private static TestGame PastTheNotice()
+    {
+        var game = TestGame.Launched(s_newPlayer);
+        game.PlayUntil(() => game.CanTap("Continue"));
+        game.Tap("Continue");
+        return game;
+    }
+
 
     [Fact]
     public void A_new_player_finishes_the_tutorial_by_tapping_only_what_it_shows()
@@ -40,6 +99,62 @@ public sealed class TutorialRoadTests
         Assert.Equal(1, MainManager.CurrentPlayer.CityData.Buildings[0].SubLevel);
         Assert.Contains(game.AnalyticsEvents(), each => each.Name == "End step tutorial");
         Assert.NotEqual(start, MainManager.CurrentPlayer.SoftMoney);
+    }
+
+    [Fact]
+    public void A_new_player_goes_from_the_privacy_notice_into_the_first_fight_without_a_glimpse_of_the_city()
+    {
+        using var game = TestGame.Launched(s_newPlayer);
+        game.PlayUntil(() => game.CanTap("Continue"));
+        var city = Scene.FindAll<Camera>().Single(camera => camera.Owner.Name == "City Camera");
+
+        game.Tap("Continue");
+        for (var frame = 0; Screen != EGameScreen.BattleMenu; frame++, game.Frame())
+        {
+            Assert.True(frame < 300, "The first fight never came.");
+            Assert.False(city.Enabled, $"Frame {frame} after the notice shows the city on the way to the first fight.");
+        }
+    }
+
+    [Fact]
+    public void The_tail_of_the_guides_bubble_points_at_him_in_every_layout()
+    {
+        using var game = TestGame.AtFirstScreen(s_newPlayer);
+        foreach (var step in s_guideSteps)
+        {
+            var guide = GuideOf(game, step);
+
+            var (tail, rat) = (guide.Find("Bubble/Tail")!, guide.Find("Rat")!.Rect.WorldArea);
+            var (root, tip) = (tail.Position, tail.ToWorld(new Vector2(0, tail.Rect.Area.Min.Y)));
+            Assert.True(Hits(root, tip - root, rat), $"At step {step} the bubble points from {root} past the guide at {rat}.");
+        }
+    }
+
+    [Fact]
+    public void The_guides_bubble_leaves_the_prizes_of_the_payday_in_view()
+    {
+        using var game = TestGame.AtFirstScreen(s_newPlayer);
+        var bubble = OnScreen(GuideOf(game, PrizeStep).Find("Bubble")!);
+
+        foreach (var prize in new[] { "Result/Prizes/Coins", "Result/Prizes/Gems" })
+        {
+            var shown = OnScreen(Scene.Find<CheckBetMode1Controller>()!.Owner.Find(prize)!);
+            var overlap = bubble.Intersection(shown);
+            Assert.False(overlap.Width > 0 && overlap.Height > 0, $"The bubble at {bubble} covers {prize} at {shown}.");
+        }
+    }
+
+    [Fact]
+    public void Every_finger_of_the_guide_stays_on_the_screen_all_through_its_tap()
+    {
+        using var game = new FingerWatch();
+        game.Launch();
+        game.PlayToFirstScreen();
+
+        game.FinishTutorial();
+
+        Assert.Empty(game.PastTheEdge);
+        Assert.Equal([2, 4, 5, 8, 11, 13, 16, 18, 19, 20, 21], game.StepsWithFinger);
     }
 
     [Fact]
@@ -63,7 +178,7 @@ public sealed class TutorialRoadTests
     [Fact]
     public void Fast_taps_anywhere_neither_skip_a_step_nor_stop_the_tutorial()
     {
-        using var game = TestGame.AtFirstScreen(s_newPlayer);
+        using var game = PastTheNotice();
         var shown = new List<int>();
         var points = Enumerable.Range(0, 12).Select(i => new Vector2(160 + (i % 4 * 530), 140 + (i / 4 * 400))).ToList();
         for (var frame = 0; frame < 20_000 && !HeadlessGame.TutorialCompleted; frame++)
@@ -168,7 +283,7 @@ public sealed class TutorialRoadTests
     [MemberData(nameof(EveryStep))]
     public void A_restart_at_any_step_can_still_be_finished(int step, bool kill)
     {
-        using var game = TestGame.AtFirstScreen(s_newPlayer);
+        using var game = PastTheNotice();
         game.FollowTutorialTo(step);
 
         if (kill)
@@ -182,5 +297,32 @@ public sealed class TutorialRoadTests
 
         Assert.True(HeadlessGame.TutorialCompleted);
         Assert.Equal(EGameScreen.EverboutStartMenu, Screen);
+    }
+
+    /// <summary>A new player's game that, at every frame, looks where the guide's fingers are drawn.</summary>
+    private sealed class FingerWatch() : TestGame(s_newPlayer)
+    {
+        public List<int> StepsWithFinger { get; } = [];
+
+        public List<string> PastTheEdge { get; } = [];
+
+        public override void Frame(double seconds = FrameSeconds)
+        {
+            base.Frame(seconds);
+            if (TutorialManager.TryInstance is not { } tutorial || !tutorial.TutorialWindow.IsAlive())
+                return;
+
+            var window = tutorial.TutorialWindow;
+            var hands = window.CreatedHighlights.Select(highlight => highlight.ObjectOfHighlight?.Find("Hand")).OfType<SceneObject>();
+            foreach (var hand in hands.Where(hand => hand.IsAlive() && hand.IsActiveInScene))
+            {
+                if (!StepsWithFinger.Contains(tutorial.CurrentShownStepId))
+                    StepsWithFinger.Add(tutorial.CurrentShownStepId);
+
+                var (drawn, screen) = (hand.Rect.WorldArea, window.Owner.Rect.WorldArea);
+                if (drawn.Intersection(screen) != drawn)
+                    PastTheEdge.Add($"step {tutorial.CurrentShownStepId}: {drawn}");
+            }
+        }
     }
 }

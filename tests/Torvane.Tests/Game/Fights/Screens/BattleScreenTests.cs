@@ -1,3 +1,4 @@
+using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.UI;
 using Torvane.Game.Fights;
@@ -54,6 +55,32 @@ public sealed class BattleScreenTests : IDisposable
         Assert.Equal(99.9f / full, Part("RightHealth/Fill").Require<Image>().Fill, 0.001f);
         Assert.Equal($"{(int)full}", Part("LeftHealth/Amount").Require<Label>().Text);
         Assert.Equal(1, Part("LeftHealth/Fill").Require<Image>().Fill);
+    }
+
+    /// <summary>Both bars pulse at each hit, from the widest view at the start to the closest one as the cars meet.</summary>
+    [Fact]
+    public void Heart_and_health_figure_keep_apart_through_every_hit_at_every_zoom()
+    {
+        m_game.OpenBetFight(BetChoice.LeftWin, Cars.Build("Wedge", ("Front", "Drill")), Cars.Build("Wedge", ("Front", "Drill")));
+        m_game.PlayUntil(() => m_game.Battle.BattleIsRunning);
+        var arena = Scene.FindAll<Camera>().Single(camera => camera.Owner.Name == "Main Camera");
+        var (widest, closest) = (arena.Size, arena.Size);
+        for (var frame = 0; frame < 60 * 20 && m_game.Battle.BattleIsRunning; frame++)
+        {
+            if (frame % 20 == 0)
+                (frame % 40 == 0 ? m_game.Ally : m_game.Enemy).TakeDamage(1);
+
+            m_game.Frame();
+            (widest, closest) = (Math.Max(widest, arena.Size), Math.Min(closest, arena.Size));
+            foreach (var bar in new[] { "LeftHealth", "RightHealth" })
+            {
+                var (heart, figure) = (Part($"{bar}/Heart").Rect.WorldArea, Part($"{bar}/Amount").Rect.WorldArea);
+                var overlap = heart.Intersection(figure);
+                Assert.False(overlap.Width > 0 && overlap.Height > 0, $"Frame {frame}, view {arena.Size}: the heart of {bar} covers its figure.");
+            }
+        }
+
+        Assert.True(widest > 1.5f * closest, $"The fight went only from a view of {widest} to {closest}.");
     }
 
     [Fact]
