@@ -150,7 +150,6 @@ public sealed partial class BuildingUpdater
         TriggerModel(SubLevelUpTrigger);
         AudioManager.Instance.Play(UpgradeSound);
         MainManager.ReportTotals(m_profileData);
-        KeepProgress();
     }
 
     private void OnUpLevel()
@@ -160,12 +159,5 @@ public sealed partial class BuildingUpdater
         ShowBuildingFX();
         AudioManager.Instance.Play(BuildSound);
         MainManager.ReportTotals(m_profileData);
-        KeepProgress();
     }
-
-    /// <summary>
-    /// Money spent or collected in the city is saved at once. Left for the next pause or fight, a crash in between would
-    /// undo the player's buildings.
-    /// </summary>
-    private static void KeepProgress() => MainManager.Instance.SaveAsOnlineNow();
 }

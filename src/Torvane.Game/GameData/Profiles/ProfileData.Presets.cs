@@ -16,6 +16,7 @@ public sealed partial class ProfileData
             return false;
 
         GetEquipment(playerId).Data.Add(equipmentData);
+        PlayerStanding.Tell();
         return true;
     }
 
