@@ -27,6 +27,14 @@ public sealed class CrashAfterChoiceTests : IDisposable
             game.WaitForResultWindow();
             game.Tap("Claim");
         },
+        ["a lost Gem Bet closed"] = game =>
+        {
+            game.LaunchWithWholeCity(level: 1);
+            game.EnterGemBet();
+            game.PlayModeRound(LeftWin, RightWin);
+            game.WaitForResultWindow();
+            game.Tap("Close");
+        },
         ["a Streak's bank"] = game =>
         {
             game.LaunchWithWholeCity(level: 2);
@@ -118,14 +126,10 @@ public sealed class CrashAfterChoiceTests : IDisposable
             game.Tap("Window/Start");
             game.WaitFor(EGameScreen.RewardsScreen);
         },
+        ["a car built in the garage"] = game => BuildCarInGarage(game),
         ["a part upgraded in the garage"] = game =>
         {
-            game.EnterSurvival();
-            game.StartLadder();
-            game.Tap("Garage");
-            game.WaitFor(EGameScreen.Garage);
-            game.Frame();
-            game.DragPart(Player.Data.First(part => part.Type == EquipmentType.Body), HeadlessGame.OnScreen(Scene.Find("CarArea")!));
+            BuildCarInGarage(game);
             game.Tap("Card/Upgrade");
         },
     };
@@ -140,7 +144,7 @@ public sealed class CrashAfterChoiceTests : IDisposable
     private static string Standing => string.Join(
         ", ",
         $"{Player.SoftMoney} coins, {Player.HardMoney} gems, {Player.TicketMoney} tickets",
-        $"{Player.Data.Count} parts of {Player.Data.Sum(part => part.Level)} levels",
+        $"{Player.Data.Count} parts of {Player.Data.Sum(part => part.Level)} levels, car on {Player.Presets[Player.CurPresetIndex].Body.Id}",
         $"mode {Player.GameMode}, rooms {string.Join("", Player.Mode1Data.GetRoomProfileDataDict().Values.Select(room => (int)room.RoomState))}",
         $"room {Player.Mode1Data.ActiveRoomId}, Streak bought {Player.Mode3Data.Bought}, saved {Player.Mode3Data.ContinueForAdUsed}",
         $"Gem Bet from {Player.Mode2Data.FirstTimestamp} for {Player.Mode2Data.ChosenHardReward}",
@@ -173,6 +177,17 @@ public sealed class CrashAfterChoiceTests : IDisposable
         game.Tap(button);
         if (button == "Double")
             game.WatchAdvert();
+    }
+
+    private static void BuildCarInGarage(HeadlessGame game)
+    {
+        MainManager.CurrentProfile.GarageLocked = false;
+        game.EnterSurvival();
+        game.StartLadder();
+        game.Tap("Garage");
+        game.WaitFor(EGameScreen.Garage);
+        game.Frame();
+        game.DragPart(Player.Data.First(part => part.Type == EquipmentType.Body), HeadlessGame.OnScreen(Scene.Find("CarArea")!));
     }
 
     private static void LoseStreakBet(HeadlessGame game)
