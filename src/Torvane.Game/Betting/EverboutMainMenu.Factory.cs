@@ -36,6 +36,7 @@ public sealed partial class EverboutMainMenu
     /// <summary>When each missing point starts to restore, oldest first.</summary>
     private static List<double> RestoreStarts => Profile.BuildPointsTimestamp;
 
+    /// <summary>The point is spent when its car arrives, and both are kept together: a crash meanwhile costs nothing.</summary>
     public void OnAutoButton()
     {
         if (IsBusy || Profile.BuildPoints <= 0)
@@ -43,10 +44,6 @@ public sealed partial class EverboutMainMenu
 
         m_carIsOrdered = true;
         m_factory.SetTrigger(FactoryTrigger);
-        RestoreStarts.Add(
-            RestoreStarts is [var first, ..] ? first + GameConstants.BuildPointRestoreSecs * RestoreStarts.Count : Timestamp.Now);
-        Profile.BuildPoints--;
-        StartTimer();
     }
 
     /// <summary>Gives every point back at once.</summary>
@@ -99,9 +96,18 @@ public sealed partial class EverboutMainMenu
 
     private void OnAnimationEnded() => m_autonButton.Interactable = true;
 
+    private void SpendBuildPoint()
+    {
+        RestoreStarts.Add(
+            RestoreStarts is [var first, ..] ? first + GameConstants.BuildPointRestoreSecs * RestoreStarts.Count : Timestamp.Now);
+        Profile.BuildPoints--;
+        StartTimer();
+    }
+
     private void GenerateNewPlayer()
     {
         m_carIsOrdered = false;
+        SpendBuildPoint();
         AllyCar?.Destroy();
         m_allyObject = GameFactory.GeneratePlayer(ally: true, out var preset, m_allyUiOrigin, m_allyPresetIndex);
         PlayerData.EverboutProfileData.AllyPreset = preset;

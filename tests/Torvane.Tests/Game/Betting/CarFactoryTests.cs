@@ -46,6 +46,24 @@ public sealed class CarFactoryTests
     }
 
     [Fact]
+    public void A_crash_while_the_new_car_is_on_its_way_costs_no_point()
+    {
+        using var game = AtBet();
+        var parts = PartsOf(game.BetScreen.AllyCar!);
+        game.Tap(Build);
+        game.Frame();
+
+        game.Kill();
+        game.Launch();
+        game.PlayToFirstScreen();
+        game.WaitForTournament();
+        game.WaitForBet();
+
+        Assert.Equal(0, Missing);
+        Assert.Equal(parts, PartsOf(game.BetScreen.AllyCar!));
+    }
+
+    [Fact]
     public void Points_come_back_one_after_another_also_while_the_game_is_closed()
     {
         using var game = AtBet();

@@ -88,6 +88,24 @@ public sealed class CrashAfterChoiceTests : IDisposable
             game.Tap("Advert");
             game.WatchAdvert();
         },
+        ["a build point spent on a new left car"] = game =>
+        {
+            game.EnterTournament();
+            game.WaitForBet();
+            game.Tap("Factory/Build");
+            game.Play(1);
+        },
+        ["build points refilled"] = game =>
+        {
+            MainManager.CurrentProfile.BuildPoints = 0;
+            game.EnterTournament();
+            game.Quit();
+            game.Launch();
+            game.PlayToFirstScreen();
+            game.WaitForTournament();
+            game.WaitForBet();
+            game.Tap("Factory/Refill");
+        },
         ["a tournament entered"] = game =>
         {
             game.Tap("Tournaments");
@@ -143,7 +161,7 @@ public sealed class CrashAfterChoiceTests : IDisposable
     /// <summary>What the player owns and what is still on offer.</summary>
     private static string Standing => string.Join(
         ", ",
-        $"{Player.SoftMoney} coins, {Player.HardMoney} gems, {Player.TicketMoney} tickets",
+        $"{Player.SoftMoney} coins, {Player.HardMoney} gems, {Player.TicketMoney} tickets, {MainManager.CurrentProfile.BuildPoints} build points",
         $"{Player.Data.Count} parts of {Player.Data.Sum(part => part.Level)} levels, car on {Player.Presets[Player.CurPresetIndex].Body.Id}",
         $"mode {Player.GameMode}, rooms {string.Join("", Player.Mode1Data.GetRoomProfileDataDict().Values.Select(room => (int)room.RoomState))}",
         $"room {Player.Mode1Data.ActiveRoomId}, Streak bought {Player.Mode3Data.Bought}, saved {Player.Mode3Data.ContinueForAdUsed}",
