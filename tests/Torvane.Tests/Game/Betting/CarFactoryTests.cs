@@ -1,4 +1,5 @@
 using Torvane.Engine.Scenes;
+using Torvane.Engine.Storage;
 using Torvane.Engine.UI;
 using Torvane.Game.Fights.Cars;
 using Torvane.Game.Frame;
@@ -19,6 +20,8 @@ public sealed class CarFactoryTests
     private static int Missing => GameConstants.BuildPointsMax - Profile.BuildPoints;
 
     private static double Period => GameConstants.BuildPointRestoreSecs;
+
+    private static Preset KeptAlly => MainManager.CurrentPlayer.EverboutProfileData.AllyPreset;
 
     [Fact]
     public void The_new_car_takes_the_left_place_survives_a_restart_and_fights()
@@ -46,12 +49,13 @@ public sealed class CarFactoryTests
     }
 
     [Fact]
-    public void A_crash_while_the_new_car_is_on_its_way_costs_no_point()
+    public void A_point_spent_just_before_a_crash_has_bought_its_car()
     {
         using var game = AtBet();
-        var parts = PartsOf(game.BetScreen.AllyCar!);
+        var oldParts = PartsOf(game.BetScreen.AllyCar!);
         game.Tap(Build);
         game.Frame();
+        var bought = RecordJson.Write(KeptAlly);
 
         game.Kill();
         game.Launch();
@@ -59,8 +63,8 @@ public sealed class CarFactoryTests
         game.WaitForTournament();
         game.WaitForBet();
 
-        Assert.Equal(0, Missing);
-        Assert.Equal(parts, PartsOf(game.BetScreen.AllyCar!));
+        Assert.Equal((1, bought), (Missing, RecordJson.Write(KeptAlly)));
+        Assert.NotEqual(oldParts, PartsOf(game.BetScreen.AllyCar!));
     }
 
     [Fact]
