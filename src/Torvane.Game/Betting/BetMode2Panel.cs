@@ -341,7 +341,6 @@ public sealed class BetMode2Panel : BetScreen
         ReportEnd(1, bet.Guess == bet.Result ? 1 : 0);
         m_eqPlayerData.ResultData = new ResultData();
         m_mode2Data.ClearVolatileData();
-        MainManager.Instance.SaveAsOnlineNow();
         OpenPreviousScreen(EGameScreen.EverboutStartMenu);
     }
 }

@@ -140,7 +140,10 @@ public sealed class BetMode3Panel : BetScreen
 
     public void OnRefuseExit() => UIAlertController.HideAndForget(ref m_confirmExitPopup);
 
-    /// <summary>Takes the bank as it stands now; not while a bet is on its way to its fight, which would close the window.</summary>
+    /// <summary>
+    /// Takes the bank as it stands now; not while a bet is on its way to its fight, which would close the window. The run
+    /// ends here, with the bank booked for the hub to pay, so that a restart neither offers the run again nor loses the bank.
+    /// </summary>
     public void OnCheckClaim()
     {
         if (IsBusy)
@@ -149,7 +152,9 @@ public sealed class BetMode3Panel : BetScreen
         DestroyPair();
         ShowCard(false);
         var bank = Bank;
-        m_betResultWindow.Show(win: true, bank, () => LeaveRun(bank), onClose: null, OnCheckWatchAd);
+        EndRun();
+        m_eqPlayerData.ResultData = new ResultData { SoftMoneyReward = bank };
+        m_betResultWindow.Show(win: true, bank, () => LeaveRun(1), onClose: null, OnCheckWatchAd);
     }
 
     public void OnCheckWatchAd() =>
@@ -157,7 +162,7 @@ public sealed class BetMode3Panel : BetScreen
         {
             StatisticsManager.Instance.ShowAdsEvent(EAdType.Reward, DoubleAdvertPlace, EStatisticFlags.ALL);
             m_betResultWindow.Hide();
-            LeaveRun(DoubledBank * Bank);
+            LeaveRun(DoubledBank);
         });
 
     /// <summary>Saves the run for an advert: the lost bet stays in the bank, and the same cars are bet on again.</summary>
@@ -178,7 +183,7 @@ public sealed class BetMode3Panel : BetScreen
         EndRun();
         DestroyPair();
         ShowCard(false);
-        m_betResultWindow.Show(win: false, 0, onClaim: null, () => LeaveRun(0), onWatchAd: null);
+        m_betResultWindow.Show(win: false, 0, onClaim: null, () => LeaveRun(1), onWatchAd: null);
         UIAlertController.HideAndForget(ref m_failedBetPopup);
     }
 
@@ -322,12 +327,11 @@ public sealed class BetMode3Panel : BetScreen
             ClearBetSelection();
     }
 
-    /// <summary>Pays what the run has won, if anything, and goes back to the hub.</summary>
-    private void LeaveRun(double bank)
+    /// <summary>Pays the bank that the ended run booked, if any, so many times, and goes back to the hub.</summary>
+    private void LeaveRun(int multiplier)
     {
-        m_eqPlayerData.SoftMoney += bank;
-        EndRun();
-        MainManager.Instance.SaveAsOnlineNow();
+        m_eqPlayerData.PayResult(multiplier);
+        m_eqPlayerData.ResultData = new ResultData();
         UIAlertController.HideAndForget(ref m_failedBetPopup);
         ClearBetSelection();
         m_betResultWindow.Hide();

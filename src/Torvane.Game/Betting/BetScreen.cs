@@ -14,6 +14,7 @@ using Torvane.Game.Fights.Cars;
 using Torvane.Game.Fights.Screens;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData.Catalog;
+using Torvane.Game.GameData.Profiles;
 using Torvane.Game.Tutorial;
 using Torvane.Game.UI;
 using Torvane.Game.UI.Alerts;
@@ -145,9 +146,13 @@ public abstract class BetScreen : UIScreen
     /// <summary>Hands over to the tutorial if one of the screen's markers is due; false when none is.</summary>
     protected bool FirePendingMarker() => TutorialManager.Instance.FirePendingMarker(m_tutorialMarkerList);
 
-    /// <summary>Draws two new cars from the player's parts. They reach the screen a frame later if a weapon has to be changed.</summary>
+    /// <summary>
+    /// Draws two new cars from the player's parts. They reach the screen a frame later if a weapon has to be changed. The
+    /// pair is kept at once: a crash must not draw another one for the same bet.
+    /// </summary>
     protected void BuildFreshPair()
     {
+        PlayerStanding.Tell();
         DestroyPair();
         m_allyObject = GameFactory.RegenerateAlly(m_allyUiOrigin);
         m_enemyObject = GameFactory.RegenerateEnemy(m_enemyUiOrigin);

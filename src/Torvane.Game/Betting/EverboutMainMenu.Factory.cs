@@ -1,5 +1,6 @@
 using Torvane.Engine.Animation;
 using Torvane.Engine.Content;
+using Torvane.Engine.Scenes;
 using Torvane.Engine.UI;
 using Torvane.Game.Economy;
 using Torvane.Game.Fights.Assembly;
@@ -30,12 +31,16 @@ public sealed partial class EverboutMainMenu
     /// <summary>A point has been spent, and its car is not there yet.</summary>
     private bool m_carIsOrdered;
 
+    /// <summary>The car that the spent point bought, hidden until the factory hands it over.</summary>
+    private SceneObject? m_orderedCar;
+
     /// <summary>A bet placed now would be on a car that is about to be replaced.</summary>
     public override bool IsBusy => base.IsBusy || m_carIsOrdered;
 
     /// <summary>When each missing point starts to restore, oldest first.</summary>
     private static List<double> RestoreStarts => Profile.BuildPointsTimestamp;
 
+    /// <summary>The point and the car that it buys are kept together at the tap: a crash before the car comes costs nothing.</summary>
     public void OnAutoButton()
     {
         if (IsBusy || Profile.BuildPoints <= 0)
@@ -47,6 +52,7 @@ public sealed partial class EverboutMainMenu
             RestoreStarts is [var first, ..] ? first + GameConstants.BuildPointRestoreSecs * RestoreStarts.Count : Timestamp.Now);
         Profile.BuildPoints--;
         StartTimer();
+        OrderCar();
     }
 
     /// <summary>Gives every point back at once.</summary>
@@ -90,8 +96,10 @@ public sealed partial class EverboutMainMenu
         FactoryAnimator.EndAnimationAction -= OnAnimationEnded;
         ProfileData.BuildPointsChanged -= UpdateBuildButton;
 
-        // An animation that is cut short never reports its end.
+        // An animation that is cut short never reports its end; its car is in the preset, for the next opening.
         m_carIsOrdered = false;
+        m_orderedCar?.Destroy();
+        m_orderedCar = null;
         OnAnimationEnded();
     }
 
@@ -99,13 +107,20 @@ public sealed partial class EverboutMainMenu
 
     private void OnAnimationEnded() => m_autonButton.Interactable = true;
 
+    private void OrderCar()
+    {
+        m_orderedCar = GameFactory.GeneratePlayer(ally: true, out var preset, m_allyUiOrigin, m_allyPresetIndex);
+        PlayerData.EverboutProfileData.AllyPreset = preset;
+        Profile.LastFightLoose = false;
+        m_orderedCar?.Active = false;
+    }
+
     private void GenerateNewPlayer()
     {
         m_carIsOrdered = false;
         AllyCar?.Destroy();
-        m_allyObject = GameFactory.GeneratePlayer(ally: true, out var preset, m_allyUiOrigin, m_allyPresetIndex);
-        PlayerData.EverboutProfileData.AllyPreset = preset;
-        Profile.LastFightLoose = false;
+        (m_allyObject, m_orderedCar) = (m_orderedCar, null);
+        m_allyObject?.Active = true;
 
         ChangeObjectOrder.SetupObjectForUI(m_allyObject);
         HideSlotMarkers();

@@ -111,10 +111,6 @@ public sealed partial class EverboutMainMenu
         PlayerData.ResultData = new ResultData();
         ReportEnd(count, wins);
         ClearData();
-
-        // The tutorial's prize is saved with the steps that follow it: its lesson starts again after a crash before then.
-        if (!TutorialManager.Instance.TutorialMode)
-            MainManager.Instance.SaveAsOnlineNow();
     }
 
     private void ShowCheckAfterFight(RoomCardSO room)

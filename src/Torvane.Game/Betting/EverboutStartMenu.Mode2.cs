@@ -51,10 +51,11 @@ public sealed partial class EverboutStartMenu
         BetMode2Panel.FirstGreaterThanLast(
             Timestamp.Now, timestamp, Player.Mode2Data.FirstTimestamp, GameConstants.Mode2_ActivationPeriodSecs);
 
+    /// <summary>A period paid for with an advert stays open until it is entered, also across a restart.</summary>
     private void ProcessMode2ButtonState()
     {
         var data = Player.Mode2Data;
-        if (IsInEarlierPeriod(data.LastGenerationTimestamp) || IsInEarlierPeriod(data.LastBattleBeginTimestamp))
+        if (data.ForceRegenerateCars || IsInEarlierPeriod(data.LastGenerationTimestamp) || IsInEarlierPeriod(data.LastBattleBeginTimestamp))
         {
             m_mode2ReactivateTimer.StopTiming();
             OnTimeout();

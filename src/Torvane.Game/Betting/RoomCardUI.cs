@@ -131,7 +131,6 @@ public sealed class RoomCardUI : Component
         m_openButton.Interactable = false;
         Player.SoftMoney -= price;
         m_roomProfileData!.RoomState = ERoomState.UnlockedNotPurchased;
-        MainManager.Instance.SaveAsOnlineNow();
         m_roomAnimator.Animator.SetTrigger(NextTrigger);
         UpdateUI();
     }

@@ -168,14 +168,16 @@ public sealed class PlatformPurchasesManager : SingletonGameObject<PlatformPurch
     private static string ProductIdOf(PurchaseData pack) => pack.StoreProductId.Trim();
 
     /// <summary>
-    /// One flush holds both the completion and the goods. If it fails, both wait in memory for the next, and after a crash
-    /// the store delivers again. The goods go to the main profile even in the sandbox, whose money is worth nothing.
+    /// One flush holds both the completion and the goods, so the end of the frame need not save them again. If it fails,
+    /// both wait in memory for the next, and after a crash the store delivers again. The goods go to the main profile even
+    /// in the sandbox, whose money is worth nothing.
     /// </summary>
     private static void Settle(StoreReceipt receipt, PurchaseData pack)
     {
         var profile = MyProfile.GetProfile(ProfileType.Everbout)!;
         profile.Data.GetPlayer(0).EqPlayerData.ApplyRewards(pack, pack.Rewards);
         m_StoreController!.Complete(receipt);
+        PlayerStanding.Saved();
         profile.Save();
     }
 

@@ -137,7 +137,7 @@ public sealed partial class Battle
         if (GetCurrentBetInfo() is not { } bet)
         {
             Log.Error($"A fight ended in the mode {PlayerData.GameMode} with no bet on it.");
-            MyProfile.SaveAll();
+            MainManager.Instance.SaveAsOnlineNow();
             return;
         }
 
@@ -159,7 +159,7 @@ public sealed partial class Battle
             TutorialManager.Instance.CheckConditions();
         }
 
-        MyProfile.SaveAll();
+        MainManager.Instance.SaveAsOnlineNow();
     }
 
     private void LeaveBetFight()
@@ -202,7 +202,7 @@ public sealed partial class Battle
 
         UIScreen.OpenPreviousScreen(allyWon ? EGameScreen.SurvivalMainMenu : EGameScreen.LoseMenu);
         UpdateBattleState(EBattleState.Exit);
-        MyProfile.SaveAll();
+        MainManager.Instance.SaveAsOnlineNow();
     }
 
     /// <summary>False, with its index, when a marker's step is not done although the step before it is.</summary>

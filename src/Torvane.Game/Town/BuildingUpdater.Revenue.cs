@@ -96,7 +96,6 @@ public sealed partial class BuildingUpdater
         m_eqPlayerData.SoftMoney += Record.AccumulatedRevenue;
         Record.AccumulatedRevenue = 0;
         UpdateUI();
-        KeepProgress();
     }
 
     private void UpdateRevenueProgress()

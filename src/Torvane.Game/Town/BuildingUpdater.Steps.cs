@@ -95,11 +95,11 @@ public sealed partial class BuildingUpdater
             case EButtonState.Build:
                 m_unbuiltPopup = UnbuiltPopupController.Show(m_buildingData, () => OnBuildConfirmed(cost), HideUnbuiltPopup);
                 break;
-            case EButtonState.UpgradeSubLevel when TryPay(cost):
+            case EButtonState.UpgradeSubLevel when TryPay(cost, BuildButtonHandler):
                 m_eqPlayerData.CityData.TryIncreaseBuildingSubLevel(m_buildingData.Id);
                 OnUpSubLevel();
                 break;
-            case EButtonState.UpgradeLevel when TryPay(cost):
+            case EButtonState.UpgradeLevel when TryPay(cost, BuildButtonHandler):
                 m_eqPlayerData.CityData.TryAddBuildingLevel(m_buildingData.Id);
                 OnUpLevel();
                 break;
@@ -109,10 +109,10 @@ public sealed partial class BuildingUpdater
         m_buildingPopup.UpdatePopup();
     }
 
-    /// <summary>A shortfall offers a top-up, after which the step is tried again at a fresh price.</summary>
-    private bool TryPay(double cost)
+    /// <summary>A shortfall offers a top-up, after which <paramref name="retry"/> tries the step again at a fresh price.</summary>
+    private bool TryPay(double cost, Action retry)
     {
-        if (!UIScreen.CheckEnoughMoney(EMoneyType.soft, cost, BuildButtonHandler))
+        if (!UIScreen.CheckEnoughMoney(EMoneyType.soft, cost, retry))
             return false;
 
         m_eqPlayerData.SoftMoney -= cost;
@@ -121,10 +121,11 @@ public sealed partial class BuildingUpdater
 
     private void HideUnbuiltPopup() => m_unbuiltPopup?.Hide();
 
+    /// <summary>A top-up goes on to build what was confirmed, rather than ask again.</summary>
     private void OnBuildConfirmed(double cost)
     {
         HideUnbuiltPopup();
-        if (!TryPay(cost))
+        if (!TryPay(cost, () => OnBuildConfirmed(GetCurrentCost())))
             return;
 
         m_eqPlayerData.CityData.AddBuilding(m_buildingData.Id);
@@ -149,7 +150,6 @@ public sealed partial class BuildingUpdater
         TriggerModel(SubLevelUpTrigger);
         AudioManager.Instance.Play(UpgradeSound);
         MainManager.ReportTotals(m_profileData);
-        KeepProgress();
     }
 
     private void OnUpLevel()
@@ -159,12 +159,5 @@ public sealed partial class BuildingUpdater
         ShowBuildingFX();
         AudioManager.Instance.Play(BuildSound);
         MainManager.ReportTotals(m_profileData);
-        KeepProgress();
     }
-
-    /// <summary>
-    /// Money spent or collected in the city is saved at once. Left for the next pause or fight, a crash in between would
-    /// undo the player's buildings.
-    /// </summary>
-    private static void KeepProgress() => MainManager.Instance.SaveAsOnlineNow();
 }

@@ -126,16 +126,16 @@ public sealed class City : Component
         return (xs.Max() - xs.Min()) * WidthMargin;
     }
 
-    /// <summary>Runs before any slot is enabled, so no slot holds a record that is discarded here.</summary>
+    /// <summary>
+    /// Runs before any slot is enabled. What the city has built and earned stays as it was saved, also when the first run
+    /// was left unfinished: the lesson that starts again finds the city as the player left it.
+    /// </summary>
     protected override void OnCreate()
     {
         var player = MainManager.CurrentPlayer;
-        if (MainManager.CurrentProfile.FirstRun)
-            player.CityData.ClearBuildings();
-
         foreach (var building in GameDatabase.Instance.GetBuildingsDict().Values)
         {
-            // After the first run too: a city without income could never afford anything.
+            // A city without income could never afford anything.
             if (Math.Abs(building.BaseBuildCost) < 1)
                 player.CityData.AddBuilding(building.Id);
         }

@@ -64,6 +64,9 @@ public sealed class TutorialProfileData
 
     public bool IsPatchCompeleted(TutorialPatchSO patch) => patch.TutorialSteps.TrueForAll(GetStatus);
 
+    /// <summary>Some of its steps are done and some are not: the next start would play it again from its first.</summary>
+    public bool IsPatchHalfDone(TutorialPatchSO patch) => patch.TutorialSteps.Exists(GetStatus) && !IsPatchCompeleted(patch);
+
     public bool IsAntiPatchCompleted(TutorialPatchSO antiPatch) => antiPatch.TutorialSteps.Exists(GetStatus);
 
     public bool ArePatchesCompleted(List<TutorialPatchSO> patchList) => patchList.TrueForAll(IsPatchCompeleted);

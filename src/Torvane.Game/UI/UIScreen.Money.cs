@@ -61,7 +61,6 @@ public partial class UIScreen
             var player = MainManager.CurrentPlayer;
             player.HardMoney -= price;
             player.SoftMoney += MainManager.Instance.City!.GetRevenueByHardMoney(price);
-            MainManager.Instance.SaveAsOnlineNow();
             AudioManager.Instance.Play("Coins");
             m_checkMoneyOnSuccessBuy.SafeInvoke();
         }
@@ -78,7 +77,6 @@ public partial class UIScreen
         {
             StatisticsManager.Instance.ShowAdsEvent(EAdType.Reward, TicketAdvertPlace, EStatisticFlags.ALL);
             MainManager.CurrentPlayer.TicketMoney += popup.CachedMissingTickets;
-            MainManager.Instance.SaveAsOnlineNow();
             m_checkMoneyOnSuccessBuy.SafeInvoke();
             popup.Hide();
         });
@@ -122,7 +120,6 @@ public partial class UIScreen
             PayFor(purchaseData);
             AudioManager.Instance.Play("Purchase");
             OnPurchaseSuccess(product: null, purchaseData);
-            MainManager.Instance.SaveAsOnlineNow();
             onSuccessBuy.SafeInvoke(purchaseData);
         }
     }

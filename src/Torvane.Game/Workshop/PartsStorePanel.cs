@@ -143,7 +143,6 @@ public sealed class PartsStorePanel : UIScreen
         var k = Chance.Range(0, locked.Count);
         var granted = locked[k];
         MainManager.CurrentProfile.AddEquipment(0, GameDatabase.CreateRecord(GameDatabase.Instance.GetEquipmentReadOnlyData(granted.Id)));
-        MainManager.Instance.SaveAsOnlineNow();
         AudioManager.Instance.Play("Purchase");
 
         if (locked.Count == 1)
@@ -166,7 +165,6 @@ public sealed class PartsStorePanel : UIScreen
     public void OnAdButton() => AdsManager.Instance.ShowRewardedVideo(() =>
     {
         MainManager.CurrentPlayer.SoftMoney += GameConstants.RewardForAdWatch;
-        MainManager.Instance.SaveAsOnlineNow();
         AudioManager.Instance.Play("Coins");
         UpdateGeneralUI();
     });

@@ -76,7 +76,18 @@ public sealed class EquipmentPlayerData
     public int MaxUpgradeLevel { get => m_maxUpgradeLevel; set => m_maxUpgradeLevel = value; }
 
     /// <summary>The betting mode of the current run, which the hub resumes.</summary>
-    public EGameMode GameMode { get => m_gameMode; set => m_gameMode = value; }
+    public EGameMode GameMode
+    {
+        get => m_gameMode;
+        set
+        {
+            if (value == m_gameMode)
+                return;
+
+            m_gameMode = value;
+            PlayerStanding.Tell();
+        }
+    }
 
     public Mode1Data Mode1Data { get => m_mode1Data; set => m_mode1Data = value; }
 
@@ -106,6 +117,7 @@ public sealed class EquipmentPlayerData
             {
                 m_softMoney = value;
                 SoftMoneyCountChanged.SafeInvoke(value);
+                PlayerStanding.Tell();
             }
         }
     }
@@ -115,10 +127,12 @@ public sealed class EquipmentPlayerData
         get => m_hardMoney;
         set
         {
-            if (value != m_hardMoney)
-                HardMoneyCountChanged.SafeInvoke(value);
+            if (value == m_hardMoney)
+                return;
 
+            HardMoneyCountChanged.SafeInvoke(value);
             m_hardMoney = value;
+            PlayerStanding.Tell();
         }
     }
 
@@ -133,6 +147,7 @@ public sealed class EquipmentPlayerData
 
             m_ticketMoney = Math.Max(0, Math.Min(value, TicketMoneyMax));
             TicketMoneyCountChanged.SafeInvoke(m_ticketMoney);
+            PlayerStanding.Tell();
         }
     }
 
@@ -196,6 +211,7 @@ public sealed class EquipmentPlayerData
         part.Level++;
         Data[index] = part;
         DataChangedAction.SafeInvoke(part);
+        PlayerStanding.Tell();
     }
 
     /// <summary>A random owned part of the category whose kind is not excepted, or the empty record.</summary>
@@ -231,6 +247,8 @@ public sealed class EquipmentPlayerData
         Data = [];
         for (var i = 0; i < OwnPresetCount; i++)
             Presets[i] = new Preset();
+
+        PlayerStanding.Tell();
     }
 
     internal void AddMissingPresets()

@@ -17,7 +17,15 @@ public sealed class Mode1Data
     [Stored] private DictInt2RoomProfileData m_roomsData = [];
 
     /// <summary>The room of the tournament in progress.</summary>
-    public int ActiveRoomId { get => m_activeRoomId; set => m_activeRoomId = value; }
+    public int ActiveRoomId
+    {
+        get => m_activeRoomId;
+        set
+        {
+            m_activeRoomId = value;
+            PlayerStanding.Tell();
+        }
+    }
 
     public int LastPlayedRoomId { get => m_lastPlayedRoom; set => m_lastPlayedRoom = value; }
 

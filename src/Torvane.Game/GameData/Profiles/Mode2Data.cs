@@ -33,7 +33,16 @@ public sealed class Mode2Data
     /// <summary>The start of the current period.</summary>
     public double FirstTimestamp { get => m_firstTimestamp; set => m_firstTimestamp = value; }
 
-    public int ChosenHardReward { get => m_chosenHardReward; set => m_chosenHardReward = value; }
+    /// <summary>The prize of the period's bet, drawn with its cars.</summary>
+    public int ChosenHardReward
+    {
+        get => m_chosenHardReward;
+        set
+        {
+            m_chosenHardReward = value;
+            PlayerStanding.Tell();
+        }
+    }
 
     public BetInfo BetInfo { get => m_betInfo; set => m_betInfo = value; }
 
@@ -45,7 +54,16 @@ public sealed class Mode2Data
     /// <summary>Reactivations left.</summary>
     public int TriesReactiveCount { get => m_triesReactiveCount; set => m_triesReactiveCount = value; }
 
-    public bool ForceRegenerateCars { get => m_forceRegenerateCars; set => m_forceRegenerateCars = value; }
+    /// <summary>A new period has been paid for with an advert, and opens at the next opening.</summary>
+    public bool ForceRegenerateCars
+    {
+        get => m_forceRegenerateCars;
+        set
+        {
+            m_forceRegenerateCars = value;
+            PlayerStanding.Tell();
+        }
+    }
 
     public double LastGenerationTimestamp
     {
@@ -70,11 +88,13 @@ public sealed class Mode2Data
         }
     }
 
+    /// <summary>Spends the period's bet.</summary>
     public void ClearVolatileData()
     {
         m_chosenBetPrice = 0;
         m_chosenHardReward = 0;
         m_betInfo = new BetInfo();
+        PlayerStanding.Tell();
     }
 
     /// <summary>Opens a new period.</summary>

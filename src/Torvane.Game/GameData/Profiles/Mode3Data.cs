@@ -13,7 +13,25 @@ public sealed class Mode3Data
 
     public int LoseCount { get => m_loseCount; set => m_loseCount = value; }
 
-    public bool Bought { get => m_bought; set => m_bought = value; }
+    /// <summary>The run's entry is paid.</summary>
+    public bool Bought
+    {
+        get => m_bought;
+        set
+        {
+            m_bought = value;
+            PlayerStanding.Tell();
+        }
+    }
 
-    public bool ContinueForAdUsed { get => m_continueForAdUsed; set => m_continueForAdUsed = value; }
+    /// <summary>An advert has saved the run from a lost bet.</summary>
+    public bool ContinueForAdUsed
+    {
+        get => m_continueForAdUsed;
+        set
+        {
+            m_continueForAdUsed = value;
+            PlayerStanding.Tell();
+        }
+    }
 }

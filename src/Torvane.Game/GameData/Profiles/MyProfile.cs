@@ -40,6 +40,7 @@ public static class MyProfile
     /// <summary>Saves the profiles, and any other pending preference, in one flush. False when the disk refused it.</summary>
     public static bool SaveAll()
     {
+        PlayerStanding.Saved();
         foreach (var profile in Profiles.Values)
             profile.Write();
 

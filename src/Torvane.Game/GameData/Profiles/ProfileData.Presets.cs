@@ -16,6 +16,7 @@ public sealed partial class ProfileData
             return false;
 
         GetEquipment(playerId).Data.Add(equipmentData);
+        PlayerStanding.Tell();
         return true;
     }
 
@@ -31,9 +32,10 @@ public sealed partial class ProfileData
 
     public void SetPresetIndex(int playerId, int presetIndex) => EquipmentOf(playerId).CurPresetIndex = presetIndex;
 
-    /// <summary>A body takes no slot, and sends the preset's other parts back.</summary>
+    /// <summary>A body takes no slot, and sends the preset's other parts back. A car built is kept with the player's parts.</summary>
     public void AddToPreset(int playerId, EquipmentVolatileData actualEquipment, int slotIndex, int presetIndex)
     {
+        PlayerStanding.Tell();
         var player = GetPlayer(playerId);
         if (presetIndex == CurrentPreset)
             presetIndex = player.EqPlayerData.CurPresetIndex;

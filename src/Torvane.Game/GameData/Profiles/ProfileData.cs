@@ -120,6 +120,7 @@ public sealed partial class ProfileData : BaseProfileData, IStorageHooks
         {
             m_buildPoints = value;
             BuildPointsChanged.SafeInvoke(value);
+            PlayerStanding.Tell();
         }
     }
 

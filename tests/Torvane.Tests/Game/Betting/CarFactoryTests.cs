@@ -1,4 +1,5 @@
 using Torvane.Engine.Scenes;
+using Torvane.Engine.Storage;
 using Torvane.Engine.UI;
 using Torvane.Game.Fights.Cars;
 using Torvane.Game.Frame;
@@ -19,6 +20,8 @@ public sealed class CarFactoryTests
     private static int Missing => GameConstants.BuildPointsMax - Profile.BuildPoints;
 
     private static double Period => GameConstants.BuildPointRestoreSecs;
+
+    private static Preset KeptAlly => MainManager.CurrentPlayer.EverboutProfileData.AllyPreset;
 
     [Fact]
     public void The_new_car_takes_the_left_place_survives_a_restart_and_fights()
@@ -43,6 +46,25 @@ public sealed class CarFactoryTests
         game.Bet(BetChoice.LeftWin);
         Assert.Equal(parts, PartsOf(game.Ally.Owner));
         Assert.Equal(enemyParts, PartsOf(game.Enemy.Owner));
+    }
+
+    [Fact]
+    public void A_point_spent_just_before_a_crash_has_bought_its_car()
+    {
+        using var game = AtBet();
+        var oldParts = PartsOf(game.BetScreen.AllyCar!);
+        game.Tap(Build);
+        game.Frame();
+        var bought = RecordJson.Write(KeptAlly);
+
+        game.Kill();
+        game.Launch();
+        game.PlayToFirstScreen();
+        game.WaitForTournament();
+        game.WaitForBet();
+
+        Assert.Equal((1, bought), (Missing, RecordJson.Write(KeptAlly)));
+        Assert.NotEqual(oldParts, PartsOf(game.BetScreen.AllyCar!));
     }
 
     [Fact]

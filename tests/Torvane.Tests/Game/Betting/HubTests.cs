@@ -155,6 +155,30 @@ public sealed class HubTests : IDisposable
         Assert.Null(UIAlertController.m_AlertsManager.CurrentAlert);
     }
 
+    [Fact]
+    public void A_gem_bet_paid_for_with_an_advert_stays_open_after_a_crash_before_it_is_entered()
+    {
+        BuildEverything(level: 1);
+        var data = Player.Mode2Data;
+        data.LastGenerationTimestamp = data.LastBattleBeginTimestamp = Timestamp.Now;
+        data.FirstTimestamp = Timestamp.Now - (GameConstants.Mode2_ActivationPeriodSecs / 2);
+        ShowMoreModes();
+        m_game.Tap("GemBet");
+        m_game.Play(0.5);
+        m_game.Tap("Window/Advert");
+        m_game.WatchAdvert();
+
+        m_game.Kill();
+        m_game.Launch();
+        m_game.PlayToFirstScreen();
+        ShowMoreModes();
+        m_game.Tap("GemBet");
+        m_game.Play(0.5);
+
+        Assert.Equal((EGameScreen.BetMode2, true), (Screen, Player.Mode2Data.ForceRegenerateCars));
+        Assert.Null(UIAlertController.m_AlertsManager.CurrentAlert);
+    }
+
     [Theory]
     [InlineData(3, 0, EGameScreen.BetMode3)]
     [InlineData(2, 2, EGameScreen.EverboutStartMenu)]

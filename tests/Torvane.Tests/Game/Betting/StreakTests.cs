@@ -121,6 +121,24 @@ public sealed class StreakTests : IDisposable
     }
 
     [Fact]
+    public void A_bank_taken_just_before_a_crash_is_paid_once_and_the_run_is_over()
+    {
+        m_game.EnterStreak();
+        m_game.PlayModeRound(LeftWin, LeftWin);
+        var (coins, bank) = (Player.SoftMoney, BankOf(2));
+        m_game.Tap(Take);
+        m_game.Frame();
+
+        m_game.Kill();
+        m_game.Launch();
+        m_game.PlayToFirstScreen();
+        m_game.Frames(5);
+
+        Assert.Equal(coins + bank, Player.SoftMoney);
+        AssertRunOver();
+    }
+
+    [Fact]
     public void A_refused_continue_is_not_offered_again_after_a_restart()
     {
         m_game.EnterStreak();

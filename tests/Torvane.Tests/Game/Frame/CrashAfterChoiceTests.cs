@@ -1,14 +1,18 @@
+using Torvane.Engine.Scenes;
 using Torvane.Engine.UI;
 using Torvane.Game.Frame;
+using Torvane.Game.GameData.Catalog;
+using Torvane.Game.GameData.Constants;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.UI;
 using Torvane.Game.UI.Alerts;
+using Torvane.Game.Utils;
 using Torvane.Harness;
 using static Torvane.Game.GameData.Profiles.BetInfo.BetChoice;
 
 namespace Torvane.Tests.Game.Frame;
 
-/// <summary>Whatever money the player has just chosen to take or spend is still theirs after a crash straight after.</summary>
+/// <summary>What the player has just chosen to take, spend or play is still so after a crash straight after.</summary>
 public sealed class CrashAfterChoiceTests : IDisposable
 {
     private static readonly Dictionary<string, Action<TestGame>> s_choices = new()
@@ -22,6 +26,14 @@ public sealed class CrashAfterChoiceTests : IDisposable
             game.PlayModeRound(LeftWin, LeftWin);
             game.WaitForResultWindow();
             game.Tap("Claim");
+        },
+        ["a lost Gem Bet closed"] = game =>
+        {
+            game.LaunchWithWholeCity(level: 1);
+            game.EnterGemBet();
+            game.PlayModeRound(LeftWin, RightWin);
+            game.WaitForResultWindow();
+            game.Tap("Close");
         },
         ["a Streak's bank"] = game =>
         {
@@ -76,6 +88,68 @@ public sealed class CrashAfterChoiceTests : IDisposable
             game.Tap("Advert");
             game.WatchAdvert();
         },
+        ["a build point spent on a new left car"] = game =>
+        {
+            game.EnterTournament();
+            game.WaitForBet();
+            game.Tap("Factory/Build");
+            game.Play(1);
+        },
+        ["build points refilled"] = game =>
+        {
+            MainManager.CurrentProfile.BuildPoints = 0;
+            game.EnterTournament();
+            game.Quit();
+            game.Launch();
+            game.PlayToFirstScreen();
+            game.WaitForTournament();
+            game.WaitForBet();
+            game.Tap("Factory/Refill");
+        },
+        ["a tournament entered"] = game =>
+        {
+            game.Tap("Tournaments");
+            game.Tap("Room1/Card/Buttons/Play");
+        },
+        ["a Streak entered"] = game =>
+        {
+            game.LaunchWithWholeCity(level: 2);
+            game.EnterStreak();
+        },
+        ["a Streak's continue refused"] = game =>
+        {
+            LoseStreakBet(game);
+            game.Tap("Window/Cancel");
+        },
+        ["a Streak continued for an advert"] = game =>
+        {
+            LoseStreakBet(game);
+            game.Tap("Window/Ok");
+            game.WatchAdvert();
+        },
+        ["a Gem Bet entered early for an advert"] = game =>
+        {
+            var gemBet = Player.Mode2Data;
+            gemBet.LastGenerationTimestamp = gemBet.LastBattleBeginTimestamp = Timestamp.Now;
+            gemBet.FirstTimestamp = Timestamp.Now - GameConstants.Mode2_ActivationPeriodSecs / 2;
+            game.LaunchWithWholeCity(level: 1);
+            game.Tap("GemBet");
+            game.Play(0.5);
+            game.Tap("Window/Advert");
+            game.WatchAdvert();
+        },
+        ["a Survival start"] = game =>
+        {
+            game.EnterSurvival();
+            game.Tap("Window/Start");
+            game.WaitFor(EGameScreen.RewardsScreen);
+        },
+        ["a car built in the garage"] = game => BuildCarInGarage(game),
+        ["a part upgraded in the garage"] = game =>
+        {
+            BuildCarInGarage(game);
+            game.Tap("Card/Upgrade");
+        },
     };
 
     private readonly TestGame m_game = TestGame.AtFirstScreen();
@@ -87,8 +161,11 @@ public sealed class CrashAfterChoiceTests : IDisposable
     /// <summary>What the player owns and what is still on offer.</summary>
     private static string Standing => string.Join(
         ", ",
-        $"{Player.SoftMoney} coins, {Player.HardMoney} gems, {Player.TicketMoney} tickets, {Player.Data.Count} parts",
+        $"{Player.SoftMoney} coins, {Player.HardMoney} gems, {Player.TicketMoney} tickets, {MainManager.CurrentProfile.BuildPoints} build points",
+        $"{Player.Data.Count} parts of {Player.Data.Sum(part => part.Level)} levels, car on {Player.Presets[Player.CurPresetIndex].Body.Id}",
         $"mode {Player.GameMode}, rooms {string.Join("", Player.Mode1Data.GetRoomProfileDataDict().Values.Select(room => (int)room.RoomState))}",
+        $"room {Player.Mode1Data.ActiveRoomId}, Streak bought {Player.Mode3Data.Bought}, saved {Player.Mode3Data.ContinueForAdUsed}",
+        $"Gem Bet from {Player.Mode2Data.FirstTimestamp} for {Player.Mode2Data.ChosenHardReward}",
         $"{Player.CityData.Buildings.Sum(building => building.Level * 100 + building.SubLevel)} in buildings",
         $"offer shown: {UIAlertController.m_AlertsManager.CurrentAlert is YesNoAlertController}");
 
@@ -118,6 +195,24 @@ public sealed class CrashAfterChoiceTests : IDisposable
         game.Tap(button);
         if (button == "Double")
             game.WatchAdvert();
+    }
+
+    private static void BuildCarInGarage(HeadlessGame game)
+    {
+        MainManager.CurrentProfile.GarageLocked = false;
+        game.EnterSurvival();
+        game.StartLadder();
+        game.Tap("Garage");
+        game.WaitFor(EGameScreen.Garage);
+        game.Frame();
+        game.DragPart(Player.Data.First(part => part.Type == EquipmentType.Body), HeadlessGame.OnScreen(Scene.Find("CarArea")!));
+    }
+
+    private static void LoseStreakBet(HeadlessGame game)
+    {
+        game.LaunchWithWholeCity(level: 2);
+        game.EnterStreak();
+        game.PlayModeRound(LeftWin, RightWin);
     }
 
     private static void EnterPartsStore(HeadlessGame game)

@@ -131,6 +131,23 @@ public sealed class OfflineIncomeTests : IDisposable
     }
 
     [Fact]
+    public void A_crash_after_a_fight_counts_as_away_only_the_time_since_its_save()
+    {
+        m_game.StayAway(TimeSpan.Zero);
+        m_game.EnterTournament();
+        m_game.Play(125);
+        m_game.Bet(BetInfo.BetChoice.LeftWin);
+        m_game.DecideFight(BetInfo.BetChoice.LeftWin);
+
+        m_game.Kill();
+        m_game.Launch();
+        m_game.PlayToFirstScreen();
+        m_game.Play(0.5);
+
+        Assert.InRange(Player.PreviousOfflineTimeSecs, 0, SecondsOfPlay);
+    }
+
+    [Fact]
     public void A_new_profile_has_not_been_away()
     {
         m_game.Kill();

@@ -139,6 +139,23 @@ public sealed class BuildingSlotTests : IDisposable
     }
 
     [Fact]
+    public void A_building_confirmed_while_short_is_built_by_the_trade_and_outlives_a_crash()
+    {
+        EnterBuildingMode(coins: 19);
+        m_game.Tap($"{Diner}/Controls/Build");
+        Answer("Ok");
+
+        Answer("Trade");
+        Assert.Equal((19 + (3 * 72) - 200, 2), (Player.SoftMoney, Player.CityData.BuildingsCount));
+        Assert.Null(Scene.Find<UnbuiltPopupController>());
+
+        m_game.Kill();
+        m_game.Launch();
+        m_game.PlayToFirstScreen();
+        Assert.Equal((19 + (3 * 72) - 200, 2), (Player.SoftMoney, Player.CityData.BuildingsCount));
+    }
+
+    [Fact]
     public void A_press_locks_the_other_slots_for_a_moment()
     {
         m_game.LaunchWithCity((1, 0), (1, 0));

@@ -73,17 +73,19 @@ public sealed class CityTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, new[] { Stall })]
-    [InlineData(false, new[] { Stall, Diner })]
-    public void Only_an_unfinished_first_run_starts_the_city_anew(bool firstRun, int[] standing)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_relaunch_finds_the_city_as_it_was_saved_after_an_unfinished_first_run_too(bool firstRun)
     {
         Records.AddBuilding(Diner);
+        Records.GetBuildingInfo(Stall)!.AccumulatedRevenue = 4540;
         MainManager.CurrentProfile.FirstRun = firstRun;
         m_game.Quit();
         m_game.Launch();
         m_game.PlayToFirstScreen();
 
-        Assert.Equal(standing, City.Buildings.Where(slot => slot.IsBuild).Select(slot => slot.BuildingData.Id));
+        Assert.Equal([Stall, Diner], City.Buildings.Where(slot => slot.IsBuild).Select(slot => slot.BuildingData.Id));
+        Assert.True(Records.GetBuildingInfo(Stall)!.AccumulatedRevenue >= 4540);
     }
 
     [Fact]

@@ -39,6 +39,10 @@ public sealed class TutorialRoadTests
 
     private static EGameScreen Screen => UIScreen.CurrentScreen!.ScreenType;
 
+    private static EquipmentPlayerData Player => MainManager.CurrentPlayer;
+
+    private static BuildingInfo Stall => Player.CityData.Buildings[0];
+
     /// <summary>Follows the tutorial to a step of the guide's, and lets him come in and speak.</summary>
     private static SceneObject GuideOf(TestGame game, int step)
     {
@@ -277,6 +281,24 @@ public sealed class TutorialRoadTests
         Assert.True(HeadlessGame.TutorialCompleted);
         Assert.False(MainManager.CurrentProfile.TutorialProfileData.GetStatus(30));
         Assert.Equal(-1, HeadlessGame.Tutorial.CurrentShownStepId);
+    }
+
+    [Fact]
+    public void A_crash_during_the_city_lesson_takes_back_none_of_the_coins_that_the_city_earned()
+    {
+        using var game = TestGame.AtFirstScreen(s_newPlayer);
+        game.FollowTutorialTo(18);
+
+        game.Kill();
+        game.Launch();
+        var (coins, pool) = (Player.SoftMoney, Stall.AccumulatedRevenue);
+        game.PlayToFirstScreen();
+
+        Assert.True(pool > 0);
+        Assert.Equal(coins, Player.SoftMoney);
+        Assert.InRange(Stall.AccumulatedRevenue, pool, double.MaxValue);
+        game.FinishTutorial();
+        Assert.True(HeadlessGame.TutorialCompleted);
     }
 
     [Theory]

@@ -1,0 +1,20 @@
+using Torvane.Engine;
+
+namespace Torvane.Game.GameData.Profiles;
+
+/// <summary>
+/// Whether what the player owns or where a run stands has changed since the last save: coins, gems, tickets, build points,
+/// parts and cars, the mode played, a run paid for, given up or drawn. Each such change is a choice, or follows from one,
+/// that a crash must not undo.
+/// </summary>
+public static class PlayerStanding
+{
+    private static readonly PerRun<bool> s_isUnsaved = new();
+
+    public static bool IsUnsaved => s_isUnsaved.Value;
+
+    internal static void Tell() => s_isUnsaved.Value = true;
+
+    /// <summary>Also after a save that the disk refused: it is told once, and not tried again at every change.</summary>
+    internal static void Saved() => s_isUnsaved.Value = false;
+}
