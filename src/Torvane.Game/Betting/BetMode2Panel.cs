@@ -190,6 +190,11 @@ public sealed class BetMode2Panel : BetScreen
         m_backButton.Owner.Active = true;
         MainManager.Instance.BattleField.SetWallsVisible(true);
         m_eqPlayerData.GameMode = EGameMode.Mode2;
+
+        // Whichever period it is now: the bet was placed in its own.
+        if (GoOnWithPlacedBet(m_mode2Data.BetInfo))
+            return;
+
         StartReactivateTimer();
 
         var opened = m_mode2Data.BetInfo.Result != BetChoice.None ? ShowDecidedBet()

@@ -226,6 +226,9 @@ public sealed class BetMode3Panel : BetScreen
     {
         IsOpening = false;
         MainManager.Instance.BattleField.SetWallsVisible(true);
+        if (GoOnWithPlacedBet(Bets.LastOrDefault()))
+            return;
+
         // An undecided bet's empty guess equals its empty result, and is no right bet.
         m_betsLenght.Text = $"{1 + Bets.Count(bet => bet.Result != BetChoice.None && bet.Guess == bet.Result)}";
 

@@ -164,6 +164,21 @@ public abstract class BetScreen : UIScreen
         HideSlotMarkers();
     }
 
+    /// <summary>
+    /// A bet placed before the game closed goes on into its fight, between the cars in the presets: offered again, it could
+    /// be changed after part of the fight was seen. False when the bet is not placed, or decided.
+    /// </summary>
+    protected bool GoOnWithPlacedBet(BetInfo? bet)
+    {
+        if (!IsAwaitingFight(bet))
+            return false;
+
+        OpenScreen(EGameScreen.BattleMenu, isClosePrevious: true);
+        return true;
+    }
+
+    protected static bool IsAwaitingFight(BetInfo? bet) => bet is { Guess: not BetChoice.None, Result: BetChoice.None };
+
     protected void LoadSavedPair()
     {
         DestroyPair();
@@ -275,6 +290,7 @@ public abstract class BetScreen : UIScreen
 
         isBet = true;
         TakeGuess(guess);
+        PlayerStanding.Tell();
         pressed.Interactable = !m_dimsPressedButton;
         PlayStartSound();
 

@@ -151,7 +151,7 @@ public sealed partial class EverboutMainMenu : BetScreen
         MainManager.Instance.BattleField.SetWallsVisible(true);
         ProcessRewards(PlayerData);
         (Profile.AllyPresetIdx, Profile.EnemyPresetIdx) = (m_allyPresetIndex, m_enemyPresetIndex);
-        if (ResumeTutorialFight() || FirePendingMarker())
+        if (GoOnWithPlacedBet() || FirePendingMarker())
             return;
 
         var isFirstFight = !Mode1.FirstGenerated;
@@ -169,18 +169,14 @@ public sealed partial class EverboutMainMenu : BetScreen
         BeforeAndAfterBattleStuff(isFirstFight);
     }
 
-    /// <summary>
-    /// A scripted fight that the game was closed during goes on: its bet was placed, and the tutorial has moved past it.
-    /// </summary>
-    private bool ResumeTutorialFight()
+    /// <summary>The tutorial's scripted fight is won whatever happens, also when it goes on after a restart.</summary>
+    private bool GoOnWithPlacedBet()
     {
-        if (!TutorialManager.Instance.Active || MainManager.Instance.MainTutorialCompleted()
-            || Bets is not [.., { Guess: not BetChoice.None, Result: BetChoice.None }])
-            return false;
+        var bet = Bets.LastOrDefault();
+        if (IsAwaitingFight(bet) && TutorialManager.Instance.Active && !MainManager.Instance.MainTutorialCompleted())
+            TutorialManager.Instance.TutorialBattle = true;
 
-        TutorialManager.Instance.TutorialBattle = true;
-        OpenScreen(EGameScreen.BattleMenu, isClosePrevious: true);
-        return true;
+        return GoOnWithPlacedBet(bet);
     }
 
     private void BeginTournament()

@@ -210,8 +210,9 @@ public sealed partial class EverboutStartMenu : UIScreen
                 OnMode3ButonClick();
                 break;
 
-            // Its prize waits in the shared reward record, which another mode would empty.
-            case EGameMode.Mode2 when Player.Mode2Data.BetInfo.Result != BetInfo.BetChoice.None:
+            // A bet placed goes on into its fight, and a decided one's prize waits in the shared reward record, which another
+            // mode would empty.
+            case EGameMode.Mode2 when Player.Mode2Data.BetInfo is not { Guess: BetInfo.BetChoice.None, Result: BetInfo.BetChoice.None }:
                 LeaveFor(EGameScreen.BetMode2);
                 break;
             // The tutorial's room, entered just before the game closed, has its tournament waiting though the mode was not

@@ -201,8 +201,8 @@ public sealed class TournamentTests : IDisposable
     [Theory]
     [InlineData("quit", "before the bet", 1)]
     [InlineData("kill", "before the bet", 1)]
-    [InlineData("quit", "during the fight", 1)]
-    [InlineData("kill", "during the fight", 1)]
+    [InlineData("quit", "during the fight", 2)]
+    [InlineData("kill", "during the fight", 2)]
     [InlineData("quit", "after the decision", 2)]
     [InlineData("kill", "after the decision", 2)]
     [InlineData("quit", "on the final popup", 3)]
@@ -215,7 +215,7 @@ public sealed class TournamentTests : IDisposable
         if (moment != "before the bet")
             m_game.Bet(RightWin);
 
-        if (decided > 1)
+        if (decided > 1 && moment != "during the fight")
             m_game.DecideFight(RightWin);
 
         if (decided > 2)
@@ -225,6 +225,14 @@ public sealed class TournamentTests : IDisposable
         }
 
         Restart(ending);
+        if (moment == "during the fight")
+        {
+            // The bet stands, and its fight between the same two cars goes on to decide it.
+            m_game.PlayUntil(() => m_game.Battle.BattleIsRunning);
+            Assert.Equal((pair, RightWin), (KeptPair(), m_game.TournamentBets[^1].Guess));
+            m_game.DecideFight(RightWin);
+        }
+
         m_game.WaitForTournament();
 
         AssertMoney(decided, gems: 0);

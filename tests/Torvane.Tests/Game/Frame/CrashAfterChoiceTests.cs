@@ -1,5 +1,6 @@
 using Torvane.Engine.Scenes;
 using Torvane.Engine.UI;
+using Torvane.Game.Fights.Cars;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData.Catalog;
 using Torvane.Game.GameData.Constants;
@@ -15,6 +16,9 @@ namespace Torvane.Tests.Game.Frame;
 /// <summary>What the player has just chosen to take, spend or play is still so after a crash straight after.</summary>
 public sealed class CrashAfterChoiceTests : IDisposable
 {
+    /// <summary>Far enough into a fight for the cars to have met, and short of any decision.</summary>
+    private const double FightSecondsBeforeCrash = 0.5;
+
     private static readonly Dictionary<string, Action<TestGame>> s_choices = new()
     {
         ["a tournament prize"] = game => TakeTournamentPrize(game, "Claim"),
@@ -152,9 +156,34 @@ public sealed class CrashAfterChoiceTests : IDisposable
         },
     };
 
+    /// <summary>Each leaves a bet placed and its fight under way.</summary>
+    private static readonly Dictionary<string, Action<TestGame>> s_betsPlaced = new()
+    {
+        ["a tournament bet"] = game =>
+        {
+            game.EnterTournament();
+            game.Bet(RightWin);
+        },
+        ["a Gem Bet"] = game =>
+        {
+            game.LaunchWithWholeCity(level: 1);
+            game.EnterGemBet();
+            game.Bet(LeftWin);
+        },
+        ["a Streak bet"] = game =>
+        {
+            game.LaunchWithWholeCity(level: 2);
+            game.EnterStreak();
+            game.PlayModeRound(LeftWin, LeftWin);
+            game.Bet(RightWin);
+        },
+    };
+
     private readonly TestGame m_game = TestGame.AtFirstScreen();
 
     public static TheoryData<string> Choices => [.. s_choices.Keys];
+
+    public static TheoryData<string> BetsPlaced => [.. s_betsPlaced.Keys];
 
     private static EquipmentPlayerData Player => MainManager.CurrentPlayer;
 
@@ -168,6 +197,15 @@ public sealed class CrashAfterChoiceTests : IDisposable
         $"Gem Bet from {Player.Mode2Data.FirstTimestamp} for {Player.Mode2Data.ChosenHardReward}",
         $"{Player.CityData.Buildings.Sum(building => building.Level * 100 + building.SubLevel)} in buildings",
         $"offer shown: {UIAlertController.m_AlertsManager.CurrentAlert is YesNoAlertController}");
+
+    /// <summary>The mode's bets so far, each as its guess and its result.</summary>
+    private static string ModeBets => string.Join(", ", (Player.GameMode switch
+    {
+        EGameMode.Mode1 => Player.Mode1Data.Tournament.Bets,
+        EGameMode.Mode2 => [Player.Mode2Data.BetInfo],
+        EGameMode.Mode3 => Player.Mode3Data.BetsMade,
+        _ => [],
+    }).Select(bet => $"{bet.Guess}/{bet.Result}"));
 
     public void Dispose() => m_game.Dispose();
 
@@ -186,6 +224,33 @@ public sealed class CrashAfterChoiceTests : IDisposable
 
         Assert.Equal(standing, Standing);
     }
+
+    [Theory]
+    [MemberData(nameof(BetsPlaced))]
+    public void A_bet_placed_goes_on_into_its_fight_after_a_crash_during_it(string bet)
+    {
+        s_betsPlaced[bet](m_game);
+        m_game.Play(FightSecondsBeforeCrash);
+        var placed = (Standing, ModeBets, FightingCars(m_game));
+        var guess = m_game.Battle.GetCurrentBetInfo()!.Guess;
+
+        m_game.Kill();
+        m_game.Launch();
+        m_game.PlayToFirstScreen();
+        m_game.PlayUntil(() => m_game.Battle.BattleIsRunning);
+
+        Assert.Equal(placed, (Standing, ModeBets, FightingCars(m_game)));
+        var decided = m_game.Battle.GetCurrentBetInfo()!;
+        m_game.DecideFight(guess);
+        Assert.Equal((guess, guess), (decided.Guess, decided.Result));
+        Assert.Equal(placed.ModeBets.Replace($"{guess}/None", $"{guess}/{guess}"), ModeBets);
+    }
+
+    /// <summary>Each car of the fight as the parts that it is built of.</summary>
+    private static string FightingCars(HeadlessGame game) => string.Join(
+        " against ",
+        new[] { game.Ally, game.Enemy }.Select(car =>
+            string.Join(" ", car.Owner.GetAllInTree<BaseEquipmentBehaviour>().Select(part => part.EquipmentData.AssetPath))));
 
     private static void TakeTournamentPrize(HeadlessGame game, string button)
     {
