@@ -4,8 +4,8 @@ namespace Torvane.Game.GameData.Profiles;
 
 /// <summary>
 /// Whether what the player owns or where a run stands has changed since the last save: coins, gems, tickets, build points,
-/// parts and cars, the mode played, a run paid for, given up or drawn. Each such change is a choice, or follows from one,
-/// that a crash must not undo.
+/// parts and cars, the mode played, a run paid for, given up or drawn, a bet placed. Each such change is a choice, or follows
+/// from one, that a crash must not undo.
 /// </summary>
 public static class PlayerStanding
 {
