@@ -170,6 +170,16 @@ public sealed class CrashAfterChoiceTests : IDisposable
             game.EnterGemBet();
             game.Bet(LeftWin);
         },
+        ["a Gem Bet, the game back in the next period"] = game =>
+        {
+            game.LaunchWithWholeCity(level: 1);
+
+            // With the tickets full, the time away brings none.
+            Player.TicketMoney = Player.TicketMoneyMax;
+            game.EnterGemBet();
+            game.Bet(RightWin);
+            game.ShiftWallClock(TimeSpan.FromSeconds(GameConstants.Mode2_ActivationPeriodSecs));
+        },
         ["a Streak bet"] = game =>
         {
             game.LaunchWithWholeCity(level: 2);
