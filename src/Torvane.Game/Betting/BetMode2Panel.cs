@@ -247,8 +247,8 @@ public sealed class BetMode2Panel : BetScreen
     }
 
     /// <summary>
-    /// A decided bet waits in its window until the player leaves it, across period boundaries and restarts; only an
-    /// undecided one, whose fight never ended, is given up.
+    /// A decided bet waits in its window until the player leaves it, across period boundaries and restarts; once it is
+    /// left, the rest of its period offers no bet.
     /// </summary>
     private bool ShowDecidedBet()
     {

@@ -151,7 +151,7 @@ public sealed partial class EverboutMainMenu : BetScreen
         MainManager.Instance.BattleField.SetWallsVisible(true);
         ProcessRewards(PlayerData);
         (Profile.AllyPresetIdx, Profile.EnemyPresetIdx) = (m_allyPresetIndex, m_enemyPresetIndex);
-        if (GoOnWithPlacedBet() || FirePendingMarker())
+        if (GoOnWithLastBet() || FirePendingMarker())
             return;
 
         var isFirstFight = !Mode1.FirstGenerated;
@@ -170,7 +170,7 @@ public sealed partial class EverboutMainMenu : BetScreen
     }
 
     /// <summary>The tutorial's scripted fight is won whatever happens, also when it goes on after a restart.</summary>
-    private bool GoOnWithPlacedBet()
+    private bool GoOnWithLastBet()
     {
         var bet = Bets.LastOrDefault();
         if (IsAwaitingFight(bet) && TutorialManager.Instance.Active && !MainManager.Instance.MainTutorialCompleted())
