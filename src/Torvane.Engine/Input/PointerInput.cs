@@ -119,8 +119,9 @@ public sealed class PointerInput
             return;
 
         Position = point;
-        m_gesture?.Move(point, ObjectAt(point));
-        m_gate.Watch(point, AimAt(point), Time.Real);
+        var hit = ObjectAt(point);
+        m_gesture?.Move(point, hit);
+        m_gate.Watch(point, AimAt(hit), Time.Real);
     }
 
     private void BeginGesture()
