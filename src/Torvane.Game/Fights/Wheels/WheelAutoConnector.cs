@@ -6,11 +6,13 @@ using Torvane.Engine.Timing;
 using Torvane.Game.Fights.Cars;
 using Torvane.Game.GameData;
 using Torvane.Game.GameData.Constants;
-using Torvane.Game.Utils;
 
 namespace Torvane.Game.Fights.Wheels;
 
-/// <summary>Ties a wheel to its car, and in a fight drives it towards the other car.</summary>
+/// <summary>
+/// Ties a wheel to its car, and in a fight drives it towards the other car. The drive waits and ramps up in physics steps,
+/// never in frames, so that how fast the screen draws cannot change how the cars meet.
+/// </summary>
 public sealed class WheelAutoConnector : Component
 {
     private const float FullTurn = 360;
@@ -20,6 +22,9 @@ public sealed class WheelAutoConnector : Component
 
     private WheelJoint m_wheelJoint = null!;
     private Player m_player = null!;
+    private Ramp? m_ramp;
+    private float m_startsIn = float.PositiveInfinity;
+    private EFieldDirection m_direction;
 
     public void ConnectToPlayer(Player player)
     {
@@ -33,28 +38,19 @@ public sealed class WheelAutoConnector : Component
         m_wheelJoint.MotorSpeed = 0;
     }
 
-    public void Activate()
-    {
-        var direction = (EFieldDirection)m_player.DirSign;
-        StartRoutine(CommonCoroutines.WaitSecs(GameDatabase.Instance.WheelMotionDelay, () => Drive(direction)));
-    }
+    public void Activate() => (m_direction, m_startsIn) = ((EFieldDirection)m_player.DirSign, GameDatabase.Instance.WheelMotionDelay);
 
     /// <summary>Keeps the motor's pace, so a stopped motor stays stopped.</summary>
     public void SetSpeed(EFieldDirection direction) => SetSpeed(direction, m_wheelJoint.MotorSpeed);
 
     public void SetSpeed(EFieldDirection direction, float speed) => m_wheelJoint.MotorSpeed = Math.Abs(speed) * (int)direction;
 
-    /// <summary>The last frame may take the speed a little past <paramref name="maxSpeed"/>, where it stays.</summary>
-    public IEnumerator<Wait> ChangeSpeedSmooth(EFieldDirection eMotionDirection, float maxSpeed, float time)
-    {
-        var start = m_wheelJoint.MotorSpeed;
-        for (var t = 0f; t < time;)
-        {
-            t += Time.Delta;
-            SetSpeed(eMotionDirection, start + t / time * (maxSpeed - start));
-            yield return Wait.NextFrame;
-        }
-    }
+    /// <summary>
+    /// Ramps the motor up over the seconds, a physics step at a time, writing its own direction each step. The last step
+    /// may take the speed a little past <paramref name="maxSpeed"/>, where it stays.
+    /// </summary>
+    public void ChangeSpeedSmooth(EFieldDirection eMotionDirection, float maxSpeed, float time) =>
+        m_ramp = new Ramp(eMotionDirection, m_wheelJoint.MotorSpeed, maxSpeed, time);
 
     public IEnumerator<Wait> TrackWheelDegree()
     {
@@ -72,9 +68,33 @@ public sealed class WheelAutoConnector : Component
         return turns > 1 ? turns - MathF.Ceiling(turns - 1) : turns;
     }
 
-    private void Drive(EFieldDirection direction)
+    protected override void OnPhysicsStep()
     {
-        StartRoutine(ChangeSpeedSmooth(direction, GameConstants.CarSpeed, GameDatabase.Instance.WheelMaxSpeedTime));
+        if (m_ramp is { } ramp)
+            StepRamp(ramp);
+        else if ((m_startsIn -= Time.PhysicsStep) <= 0)
+            Drive();
+    }
+
+    private void Drive()
+    {
+        m_startsIn = float.PositiveInfinity;
+        ChangeSpeedSmooth(m_direction, GameConstants.CarSpeed, GameDatabase.Instance.WheelMaxSpeedTime);
         StartRoutine(TrackWheelDegree());
     }
+
+    private void StepRamp(Ramp ramp)
+    {
+        if (ramp.Elapsed >= ramp.Seconds)
+        {
+            m_ramp = null;
+            return;
+        }
+
+        var elapsed = ramp.Elapsed + Time.PhysicsStep;
+        SetSpeed(ramp.Direction, ramp.From + elapsed / ramp.Seconds * (ramp.To - ramp.From));
+        m_ramp = ramp with { Elapsed = elapsed };
+    }
+
+    private readonly record struct Ramp(EFieldDirection Direction, float From, float To, float Seconds, float Elapsed = 0);
 }

@@ -2,10 +2,10 @@ using Torvane.Engine.Geometry;
 using Torvane.Engine.Physics;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Timing;
-using Torvane.Game.Fights;
 using Torvane.Game.Fights.Cars;
 using Torvane.Game.Fights.Weapons;
 using Torvane.Game.Fights.Weapons.Projectiles;
+using Torvane.Game.Fights.Wheels;
 using Torvane.Game.GameData.Catalog;
 using Torvane.Harness;
 
@@ -173,12 +173,12 @@ public sealed class ProjectileWeaponTests : IDisposable
     {
         var (shooter, target) = Stage(part, "Top", ally);
         shooter.Owner.GetInTree<BaseWeaponBehaviour>()!.Active = false;
-        for (var frame = 0; frame < 90; frame++)
-        {
-            shooter.InverseSpeed(EFieldDirection.None);
-            target.InverseSpeed(EFieldDirection.None);
-            m_game.Frame();
-        }
+
+        // The drive starts and ramps up in physics steps: with its connectors off, no wheel is ever driven.
+        foreach (var wheel in shooter.Owner.GetAllInTree<WheelAutoConnector>().Concat(target.Owner.GetAllInTree<WheelAutoConnector>()))
+            wheel.Enabled = false;
+
+        m_game.Frames(90);
 
         return (shooter, target);
     }
