@@ -20,9 +20,9 @@ public partial class HeadlessGame
     /// Moves the pointer to the middle of the object and taps it, as a player who aims at it. Of several with the name, it
     /// takes the first that can be reached.
     /// </summary>
-    public void Tap(string name) => TapAt(PointOf(name));
+    public void Tap(string name) => TapOnceSettled(() => PointOf(name));
 
-    public void Tap(SceneObject target) => TapAt(PointOf(target));
+    public void Tap(SceneObject target) => TapOnceSettled(() => PointOf(target));
 
     /// <summary>Presses for one frame and releases in the next.</summary>
     public void TapAt(Vector2 screenPoint)
@@ -35,21 +35,14 @@ public partial class HeadlessGame
     /// Clicks where the object is now, again and again like a hurried player, with no pause to look at what each click
     /// opens. The pointer stays put.
     /// </summary>
-    public void ClickInHaste(string name, int times = 1, double secondsApart = HurriedClickSeconds) =>
-        ClickInHaste(PointOf(name), times, secondsApart);
+    public void ClickInHaste(string name, int times = 1, double secondsApart = HurriedClickSeconds, Vector2 drift = default) =>
+        ClickInHaste(PointOf(name), times, secondsApart, drift);
 
     public void ClickInHaste(SceneObject target, int times = 1, double secondsApart = HurriedClickSeconds) =>
         ClickInHaste(PointOf(target), times, secondsApart);
 
     /// <summary>Taps the object, if a player could reach it.</summary>
-    public bool TryTap(SceneObject target)
-    {
-        if (!CanTap(target))
-            return false;
-
-        TapAt(PointOf(target));
-        return true;
-    }
+    public bool TryTap(SceneObject target) => TapOnceSettled(() => CanTap(target) ? PointOf(target) : null);
 
     /// <summary>Whether a tap would land on it. A button that is not interactable can still be tapped, to no effect.</summary>
     public bool CanTap(string name) => Named(name).Any(each => Obstacle(each, out _) is null);
@@ -102,11 +95,26 @@ public partial class HeadlessGame
         Play(WheelSettleSeconds);
     }
 
-    public void ClickInHaste(Vector2 point, int times = 1, double secondsApart = HurriedClickSeconds)
+    /// <summary>
+    /// Taps where the object stands once a press there would land: as it pops in, that point moves. Gives up, tapping
+    /// nothing, when the object goes out of reach meanwhile.
+    /// </summary>
+    private bool TapOnceSettled(Func<Vector2?> pointOfTarget)
+    {
+        PlayUntil(() => pointOfTarget() is not { } point || !World.Pointer.Holds(point), SettleTimeoutSeconds, "a press on the object to land");
+        if (pointOfTarget() is not { } settled)
+            return false;
+
+        TapAt(settled);
+        return true;
+    }
+
+    /// <summary>A hand that drifts moves each click on by <paramref name="drift"/> from the one before.</summary>
+    public void ClickInHaste(Vector2 point, int times = 1, double secondsApart = HurriedClickSeconds, Vector2 drift = default)
     {
         for (var click = 0; click < times; click++)
         {
-            PressNow(point);
+            PressNow(point + (click * drift));
             Release();
             Play(secondsApart - 2 * FrameSeconds);
         }

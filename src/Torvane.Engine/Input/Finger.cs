@@ -8,7 +8,7 @@ public static class Finger
 
     public static bool IsDown => World.Current.Pointer.IsDown;
 
-    /// <summary>A touch began in this frame.</summary>
+    /// <summary>A touch began in this frame, and the pointer layer let it land: a press held off does nothing anywhere.</summary>
     public static bool WentDown => World.Current.Pointer.WentDown;
 
     /// <summary>A touch ended or was cancelled in this frame: whatever it held must be let go.</summary>

@@ -16,8 +16,6 @@ public sealed class PointerInput
     private readonly PressGate m_gate = new();
     private Gesture? m_gesture;
     private bool m_lands;
-    private BackControlSpot? m_backControl;
-    private double m_backControlSince;
 
     internal PointerInput()
     {
@@ -36,6 +34,7 @@ public sealed class PointerInput
 
     internal bool IsDown => m_gesture is not null;
 
+    /// <summary>A touch began in this frame, and the gate let it land.</summary>
     internal bool WentDown { get; private set; }
 
     internal bool WentUp { get; private set; }
@@ -60,7 +59,7 @@ public sealed class PointerInput
     internal void Process()
     {
         WentDown = WentUp = WasCancelled = HasLanded = false;
-        LookAround();
+        m_gate.Watch(Time.Real);
 
         // One touch a frame, so that a second tap meets what the first left behind, not a button awaiting destruction.
         while (!WentUp && m_reports.TryDequeue(out var report))
@@ -78,7 +77,10 @@ public sealed class PointerInput
     internal SceneObject? ObjectAt(Vector2 screenPoint) => m_drawList.HitTest(screenPoint, out _)?.Owner;
 
     /// <summary>Whether a press at the point now would land on nothing, because what is there has only just come.</summary>
-    internal bool Holds(Vector2 screenPoint) => m_gate.Holds(screenPoint, AimAt(screenPoint), Time.Real);
+    internal bool Holds(Vector2 screenPoint) => m_gate.Holds(screenPoint, m_drawList.HitTest(screenPoint, out _), Time.Real);
+
+    /// <summary>A drawable starts or stops catching the pointer.</summary>
+    internal void Track(Drawable catcher, bool catches) => m_gate.Track(catcher, catches, Time.Real);
 
     /// <summary>
     /// Clicks the middle of the frontmost back or close button, as a press and release there would. Nothing happens
@@ -86,28 +88,12 @@ public sealed class PointerInput
     /// </summary>
     internal void ClickBackControl()
     {
-        if (IsDown || FrontmostBackControl(m_drawList.Collect()) is not { } spot || spot.Control != m_backControl?.Control
-            || Time.Real < m_backControlSince + PressGate.HoldSeconds)
-        {
+        if (IsDown || FrontmostBackControl(m_drawList.Collect()) is not { } spot || !m_gate.HasSettled(spot.Middle, spot.Hit, Time.Real))
             return;
-        }
 
-        var gesture = new Gesture(EventAt(spot.Middle));
+        var gesture = new Gesture(EventAt(spot.Middle, spot.Hit, spot.Camera));
         gesture.Begin();
-        gesture.End(ObjectAt(spot.Middle), cancelled: false);
-    }
-
-    /// <summary>Notes, once a frame, what lies under the pointer and which back button is in front.</summary>
-    private void LookAround()
-    {
-        var items = m_drawList.Collect();
-        m_gate.Watch(Position, AimAt(DrawList.HitTest(items, Position, out _)?.Owner), Time.Real);
-
-        var backControl = FrontmostBackControl(items);
-        if (backControl?.Control != m_backControl?.Control)
-            m_backControlSince = Time.Real;
-
-        m_backControl = backControl;
+        gesture.End(spot.Hit.Owner, cancelled: false);
     }
 
     /// <summary>A fast mouse reports many moves a frame; only the last of a run is worth a hit test.</summary>
@@ -119,19 +105,18 @@ public sealed class PointerInput
             return;
 
         Position = point;
-        var hit = ObjectAt(point);
-        m_gesture?.Move(point, hit);
-        m_gate.Watch(point, AimAt(hit), Time.Real);
+        m_gesture?.Move(point, ObjectAt(point));
     }
 
     private void BeginGesture()
     {
-        WentDown = true;
-        var press = EventHere();
+        var hit = m_drawList.HitTest(Position, out var camera);
+        var press = EventAt(Position, hit, camera);
 
-        // A refused press still holds the pointer down, but lands on nothing: no press, release, click or drag.
-        m_lands = m_gate.Admits(Position, AimAt(press.PressedObject), Time.Real);
+        // A refused press still holds the pointer down, but does nothing: no press, release, click or drag, and no tap.
+        m_lands = m_gate.Admits(Position, hit, Time.Real);
         m_gesture = new Gesture(m_lands ? press : press with { PressedObject = null });
+        WentDown = m_lands;
         m_gesture.Begin();
     }
 
@@ -141,37 +126,28 @@ public sealed class PointerInput
             return;
 
         (m_gesture, WentUp, WasCancelled, HasLanded) = (null, true, cancelled, m_lands);
+        m_gate.Released(m_lands && !cancelled, Time.Real);
         gesture.End(ObjectAt(Position), cancelled);
     }
 
     private void Turn(float notches)
     {
-        var turn = EventHere() with { Notches = notches };
-        Handlers.Send<IWheelHandler>(Handlers.Above<IWheelHandler>(turn.HitObject), turn, static (h, e) => h.OnWheel(e));
+        var hit = m_drawList.HitTest(Position, out var camera);
+        var turn = EventAt(Position, hit, camera) with { Notches = notches };
+        var list = Handlers.Above<IWheelHandler>(turn.HitObject);
+        Handlers.Send<IWheelHandler>(list, turn, static (h, e) => h.OnWheel(e));
+        if (list is not null)
+            m_gate.Turned(list, Time.Real);
     }
 
-    private PointerEvent EventHere() => EventAt(Position);
-
-    private Aim AimAt(Vector2 point) => AimAt(ObjectAt(point));
-
-    private static Aim AimAt(SceneObject? hit)
+    private static PointerEvent EventAt(Vector2 point, Drawable? hit, Camera? camera) => new()
     {
-        var target = Handlers.Above<IClickHandler>(hit) ?? Handlers.Above<IPressHandler>(hit) ?? hit;
-        return new Aim(target, target?.Get<Pressable>()?.Look() ?? 0);
-    }
-
-    private PointerEvent EventAt(Vector2 point)
-    {
-        var hit = m_drawList.HitTest(point, out var camera)?.Owner;
-        return new PointerEvent
-        {
-            Position = point,
-            PressPosition = point,
-            PressedObject = hit,
-            HitObject = hit,
-            Camera = camera,
-        };
-    }
+        Position = point,
+        PressPosition = point,
+        PressedObject = hit?.Owner,
+        HitObject = hit?.Owner,
+        Camera = camera,
+    };
 
     /// <summary>The frontmost back or close button, and the middle of its drawing, if it is there to be hit.</summary>
     private static BackControlSpot? FrontmostBackControl(ReadOnlySpan<DrawItem> items)
@@ -185,10 +161,11 @@ public sealed class PointerInput
                 continue;
             }
 
-            var point = Camera.Of(item.Layer)?.WorldToScreen(item.Drawable.WorldBounds.Center);
-            var isUncovered = point is { } middle
-                && Handlers.Above<BackControl>(DrawList.HitTest(items, middle, out _)?.Owner) == control;
-            return isUncovered ? new BackControlSpot(control, point!.Value) : null;
+            if (Camera.Of(item.Layer)?.WorldToScreen(item.Drawable.WorldBounds.Center) is not { } middle)
+                return null;
+
+            var hit = DrawList.HitTest(items, middle, out var camera);
+            return Handlers.Above<BackControl>(hit?.Owner) == control ? new BackControlSpot(hit!, camera, middle) : null;
         }
 
         return null;
@@ -196,5 +173,6 @@ public sealed class PointerInput
 
     private readonly record struct Report(Kind Kind, Vector2 Point = default, float Notches = 0);
 
-    private readonly record struct BackControlSpot(SceneObject Control, Vector2 Middle);
+    /// <summary>The back button's drawable that a click at its middle would hit, and the camera that shows it there.</summary>
+    private readonly record struct BackControlSpot(Drawable Hit, Camera? Camera, Vector2 Middle);
 }

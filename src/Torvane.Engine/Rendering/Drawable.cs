@@ -15,7 +15,17 @@ public abstract class Drawable : Component
     [Wired] public Color Color { get; set; } = Color.White;
 
     /// <summary>Whether a press on it stops here, visible or not.</summary>
-    [Wired] public bool CatchesPointer { get; set; }
+    [Wired]
+    public bool CatchesPointer
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsRunning)
+                World.Current.Pointer.Track(this, value);
+        }
+    }
 
     /// <summary>The alpha of <see cref="Color"/>.</summary>
     [Wired]
@@ -31,4 +41,10 @@ public abstract class Drawable : Component
     public Box WorldBounds => LocalBounds.Transformed(Owner.LocalToWorld);
 
     internal abstract void Draw(Painter painter);
+
+    private protected override void OnRunningChanged()
+    {
+        if (CatchesPointer)
+            World.Current.Pointer.Track(this, IsRunning);
+    }
 }

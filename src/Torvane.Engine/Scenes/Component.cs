@@ -112,6 +112,11 @@ public abstract class Component : Entity
     {
     }
 
+    /// <summary>For the engine's own kinds, as <see cref="IsRunning"/> turns, before the enable or disable call.</summary>
+    private protected virtual void OnRunningChanged()
+    {
+    }
+
     internal void EnsureCreated()
     {
         if (m_created || m_leaving || !Owner.IsActiveInScene)
@@ -129,6 +134,7 @@ public abstract class Component : Entity
             return;
 
         IsRunning = shouldRun;
+        OnRunningChanged();
         if (shouldRun)
             World.Current.Graph.Enlist(this, needsFirstFrame: !m_hadFirstFrame);
         else

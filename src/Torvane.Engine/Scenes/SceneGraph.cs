@@ -9,8 +9,12 @@ internal sealed class SceneGraph
 
     public List<SceneObject> Roots { get; } = [];
 
+    /// <summary>Moves on each time a component starts or stops running.</summary>
+    public uint RunningVersion { get; private set; }
+
     public void Enlist(Component component, bool needsFirstFrame)
     {
+        RunningVersion++;
         foreach (var callback in CallbackList.WantedBy(component.GetType()))
             m_lists[(int)callback].Add(component);
 
@@ -20,6 +24,7 @@ internal sealed class SceneGraph
 
     public void Delist(Component component)
     {
+        RunningVersion++;
         foreach (var callback in CallbackList.WantedBy(component.GetType()))
             m_lists[(int)callback].Remove(component);
     }

@@ -10,6 +10,9 @@ public sealed partial class SceneObject
     private Matrix3x2 m_localToWorld;
     private bool m_placementIsStale = true;
 
+    /// <summary>Moves on each time the placement goes stale: unchanged, nothing at or above this object has moved.</summary>
+    internal uint PlacementVersion { get; private set; }
+
     [Wired]
     public Vector2 LocalPosition
     {
@@ -27,6 +30,9 @@ public sealed partial class SceneObject
         get;
         set
         {
+            if (field == value)
+                return;
+
             field = value;
             InvalidatePlacement();
         }
@@ -38,6 +44,9 @@ public sealed partial class SceneObject
         get;
         set
         {
+            if (field == value)
+                return;
+
             field = value;
             InvalidatePlacement();
         }
@@ -95,6 +104,9 @@ public sealed partial class SceneObject
 
     internal void MoveWithoutRect(Vector2 localPosition)
     {
+        if (m_localPosition == localPosition)
+            return;
+
         m_localPosition = localPosition;
         InvalidatePlacement();
     }
@@ -113,6 +125,7 @@ public sealed partial class SceneObject
             return;
 
         m_placementIsStale = true;
+        PlacementVersion++;
         foreach (var child in m_children)
             child.InvalidatePlacement();
     }

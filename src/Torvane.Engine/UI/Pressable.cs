@@ -15,6 +15,9 @@ public abstract class Pressable : UiComponent, IPressHandler, IReleaseHandler, I
     /// <summary>Half swings on the way back; the last half ends at rest.</summary>
     private const float SpringSwings = 1.5f;
 
+    /// <summary>Letters that may follow an amount's digits, as in "1.5 K".</summary>
+    private const int MaxSuffixLetters = 2;
+
     private double? m_releasedAt;
     private bool m_isHeld;
 
@@ -86,29 +89,52 @@ public abstract class Pressable : UiComponent, IPressHandler, IReleaseHandler, I
             Rest();
     }
 
-    /// <summary>
-    /// Whether it acts and what its face says, such as a price: a change of either changes what a click on it does.
-    /// </summary>
-    internal int Look()
+    /// <summary>Whether it acts and what its face says and shows: a change of any of it changes what a click on it does.</summary>
+    internal FaceLook Look()
     {
-        var look = new HashCode();
-        look.Add(Interactable);
-        AddTexts(Face ?? Owner, ref look);
-        return look.ToHashCode();
+        var (kind, amount) = (default(HashCode), default(HashCode));
+        kind.Add(Interactable);
+        AddFace(Face ?? Owner, ref kind, ref amount);
+        return new FaceLook(kind.ToHashCode(), amount.ToHashCode());
     }
 
     private protected abstract void OnClicked();
 
-    private static void AddTexts(SceneObject node, ref HashCode look)
+    private static void AddFace(SceneObject node, ref HashCode kind, ref HashCode amount)
     {
         if (node.Get<Label>() is { } label)
-            look.Add(label.Text);
+        {
+            if (IsAmount(label.Text))
+                amount.Add(label.Text);
+            else
+                kind.Add(label.Text);
+        }
+
+        if (node.Get<Image>() is { } image)
+            kind.Add(image.Sprite);
 
         for (var i = 0; i < node.Children.Count; i++)
         {
             if (node.Children[i].Active)
-                AddTexts(node.Children[i], ref look);
+                AddFace(node.Children[i], ref kind, ref amount);
         }
+    }
+
+    /// <summary>A number, as a price is written: digits and separators, and perhaps a short suffix such as "K".</summary>
+    private static bool IsAmount(string text)
+    {
+        var (digits, suffix) = (0, 0);
+        foreach (var character in text)
+        {
+            if (char.IsAsciiDigit(character) && suffix == 0)
+                digits++;
+            else if (char.IsLetter(character) && digits > 0)
+                suffix++;
+            else if (!char.IsWhiteSpace(character) && character is not ('.' or ',' or '+' or '-') || suffix > 0)
+                return false;
+        }
+
+        return digits > 0 && suffix <= MaxSuffixLetters;
     }
 
     private void Rest()

@@ -35,6 +35,7 @@ public sealed class PointerInputTests : IDisposable
     public void Taps_within_one_frame_click_one_a_frame()
     {
         var pointer = m_scene.World.Pointer;
+        m_scene.Play(1);
         pointer.Move(UiScene.Middle);
         for (var i = 0; i < 2; i++)
         {

@@ -1,5 +1,6 @@
 using Torvane.Engine.Scenes;
 using Torvane.Engine.UI;
+using Torvane.Game.Betting;
 using Torvane.Game.Economy;
 using Torvane.Game.Fights.Gadgets;
 using Torvane.Game.Frame;
@@ -24,21 +25,49 @@ public sealed class HurriedClickTests : IDisposable
     /// <summary>How soon a steady clicker who began after the change gets through.</summary>
     private const double MostSecondsToGetThrough = 0.6;
 
+    /// <summary>How long after a dialog opens the pointer reaches its button, in a hurry.</summary>
+    private const double JustOpenedSeconds = 0.1;
+
     private readonly TestGame m_game = TestGame.AtFirstScreen();
+
+    /// <summary>How to open each dialog, the button on it that spends, and whether it has spent.</summary>
+    private readonly Dictionary<string, (Action<TestGame> Open, string Button, Func<bool> Spent)> m_justOpened = new()
+    {
+        ["the building offer"] = (game =>
+        {
+            OpenBuildMode(game, 100_000, (1, 0));
+            game.Tap("TyreShop/View/Controls/Build");
+        }, "Window/Ok", () => Player.CityData.BuildingsCount == 2),
+        ["the coins' top-up"] = (game =>
+        {
+            Player.HardMoney = 10;
+            OpenBuildMode(game, 100, (1, 0), (1, 0), (1, 0), (1, 0));
+            game.Tap("TyreShop/View/Controls/Upgrade");
+        }, "Window/Trade", () => Player.HardMoney < 10),
+        ["the room list"] = (game =>
+        {
+            Player.SoftMoney = 1_000_000;
+            game.Play(1);
+            game.Tap("Tournaments");
+        }, "Room4/Card/Buttons/Open", () => Player.SoftMoney < 1_000_000),
+    };
 
     private static EquipmentPlayerData Player => MainManager.CurrentPlayer;
 
     public void Dispose() => m_game.Dispose();
 
-    [Fact]
-    public void A_double_click_on_tournaments_opens_the_list_and_no_room_on_it()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    [InlineData(14)]
+    public void A_double_click_on_tournaments_opens_the_list_and_no_room_on_it(float drift)
     {
         // The list then opens on room 5, with the next room's price right under the hub's button.
         for (var id = 4; id <= 5; id++)
             Player.Mode1Data.GetRoomProfileData(id).RoomState = ERoomState.UnlockedAndPurchased;
         (Player.Mode1Data.LastPlayedRoomId, Player.SoftMoney) = (5, 1_000_000);
 
-        m_game.ClickInHaste("Tournaments", times: 2);
+        m_game.ClickInHaste("Tournaments", times: 2, drift: Drift(drift));
         m_game.Play(1);
 
         Assert.Equal(EGameScreen.BetMode1, UIScreen.CurrentScreen!.ScreenType);
@@ -46,16 +75,16 @@ public sealed class HurriedClickTests : IDisposable
         Assert.NotEqual(ERoomState.UnlockedAndPurchased, Player.Mode1Data.GetRoomProfileData(6).RoomState);
     }
 
-    [Fact]
-    public void Clicking_an_upgrade_until_the_coins_run_out_leaves_the_shortfall_popup_to_a_deliberate_click()
+    [Theory]
+    [InlineData(12, 0)]
+    [InlineData(2, 9)]
+    [InlineData(2, 14)]
+    public void Clicking_an_upgrade_until_the_coins_run_out_leaves_the_shortfall_popup_to_a_deliberate_click(int times, float drift)
     {
-        m_game.LaunchWithCity((1, 0), (1, 0), (1, 0), (1, 0));
-        Player.SoftMoney = 100;
+        OpenBuildMode(m_game, 100, (1, 0), (1, 0), (1, 0), (1, 0));
         var gems = Player.HardMoney;
-        m_game.Tap("BuildMode");
-        m_game.Play(0.5);
 
-        m_game.ClickInHaste("TyreShop/View/Controls/Upgrade", times: 12);
+        m_game.ClickInHaste("TyreShop/View/Controls/Upgrade", times, drift: Drift(drift));
         Assert.Equal(gems, Player.HardMoney);
         Assert.NotNull(Scene.Find<SuggestAddMoneySoftAlertController>());
 
@@ -66,10 +95,7 @@ public sealed class HurriedClickTests : IDisposable
     [Fact]
     public void A_triple_click_on_build_leaves_the_confirmation_open_and_builds_nothing()
     {
-        m_game.LaunchWithCity((1, 0), (1, 0), (1, 0));
-        Player.SoftMoney = 25_000;
-        m_game.Tap("BuildMode");
-        m_game.Play(0.5);
+        OpenBuildMode(m_game, 25_000, (1, 0), (1, 0), (1, 0));
 
         m_game.ClickInHaste("TicketBooth/View/Controls/Build", times: 3);
 
@@ -77,16 +103,16 @@ public sealed class HurriedClickTests : IDisposable
         Assert.NotNull(Scene.Find<UnbuiltPopupController>());
     }
 
-    [Fact]
-    public void A_double_click_on_a_levels_last_upgrade_buys_it_and_not_the_level_that_comes_up_in_its_place()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    [InlineData(14)]
+    public void A_double_click_on_a_levels_last_upgrade_buys_it_and_not_the_level_that_comes_up_in_its_place(float drift)
     {
-        m_game.LaunchWithCity((1, 3));
-        Player.SoftMoney = 25_000;
-        m_game.Tap("BuildMode");
-        m_game.Play(0.5);
+        OpenBuildMode(m_game, 25_000, (1, 3));
         var stall = Player.CityData.BuildingsDict.Values.Single();
 
-        m_game.ClickInHaste("ScrapStall/View/Controls/Upgrade", times: 2);
+        m_game.ClickInHaste("ScrapStall/View/Controls/Upgrade", times: 2, drift: Drift(drift));
         m_game.Play(1);
 
         Assert.Equal((1, 4), (stall.Level, stall.SubLevel));
@@ -94,14 +120,72 @@ public sealed class HurriedClickTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.15)]
+    [InlineData(0.3)]
+    public void Quick_clicks_on_an_upgrade_that_the_coins_cover_buy_one_upgrade_each(double secondsApart)
+    {
+        OpenBuildMode(m_game, 10_000_000, (3, 0));
+        var stall = Player.CityData.BuildingsDict.Values.Single();
+
+        m_game.ClickInHaste("ScrapStall/View/Controls/Upgrade", times: 4, secondsApart);
+
+        Assert.Equal((3, 4), (stall.Level, stall.SubLevel));
+    }
+
+    [Theory]
+    [InlineData("the building offer")]
+    [InlineData("the coins' top-up")]
+    [InlineData("the room list")]
+    public void A_dialog_that_has_just_opened_takes_no_press_even_from_a_pointer_that_moved_onto_it(string dialog)
+    {
+        var (open, button, spent) = m_justOpened[dialog];
+        open(m_game);
+        m_game.Play(JustOpenedSeconds);
+
+        m_game.ClickInHaste(button);
+        m_game.Play(1);
+        Assert.False(spent(), "The quick press was taken");
+
+        m_game.Tap(button);
+        m_game.Play(1);
+        Assert.True(spent(), "A deliberate click was refused");
+    }
+
+    [Fact]
+    public void A_click_in_the_frame_of_a_turn_of_the_wheel_opens_no_room_on_the_gliding_list()
+    {
+        Player.SoftMoney = 1_000_000;
+        m_game.Play(1);
+        m_game.Tap("Tournaments");
+        m_game.Play(1);
+        var point = m_game.PointOf("Room4/Card/Buttons/Open");
+        m_game.MoveTo(point);
+        m_game.Play(1);
+
+        m_game.World.Pointer.Wheel(-1);
+        m_game.ClickInHaste(point);
+        m_game.Play(1);
+
+        Assert.Equal(1_000_000, Player.SoftMoney);
+    }
+
+    [Fact]
+    public void A_press_held_off_leaves_a_tournaments_goal_up_to_be_read()
+    {
+        m_game.EnterTournament();
+        var goal = Scene.Find<ShowRoundBetsInfo>()!;
+
+        m_game.ClickInHaste(goal.Owner);
+
+        Assert.True(goal.IsAlive() && goal.IsRunning);
+    }
+
+    [Theory]
     [InlineData(3, "TicketBooth", "Cancel", false)] // the offer stands over the tyre shop's upgrade
     [InlineData(1, "Diner", "Ok", true)] // and over the ticket booth's plot
     public void A_double_click_on_a_building_offer_spends_only_what_the_offer_said(int built, string plot, string answer, bool builds)
     {
-        m_game.LaunchWithCity([.. Enumerable.Repeat((1, 0), built)]);
-        Player.SoftMoney = 100_000;
-        m_game.Tap("BuildMode");
-        m_game.Play(0.5);
+        OpenBuildMode(m_game, 100_000, [.. Enumerable.Repeat((1, 0), built)]);
         m_game.Tap($"{plot}/View/Controls/Build");
         m_game.Play(0.5);
         var price = Scene.Find<UnbuiltPopupController>()!.Owner.Find("Window/Ok/Face/Price/Amount")!.Require<Label>().Text;
@@ -141,6 +225,18 @@ public sealed class HurriedClickTests : IDisposable
 
         Assert.InRange((clicks - 1) * SteadyClickSeconds, 0, MostSecondsToGetThrough);
     }
+
+    /// <summary>Relaunches with the buildings at their levels and sub-levels, and opens the building mode with the coins.</summary>
+    private static void OpenBuildMode(TestGame game, double coins, params (int Level, int SubLevel)[] city)
+    {
+        game.LaunchWithCity(city);
+        Player.SoftMoney = coins;
+        game.Tap("BuildMode");
+        game.Play(0.5);
+    }
+
+    /// <summary>A hand that drifts between the clicks of a double click, by so many screen units.</summary>
+    private static Vector2 Drift(float units) => new Vector2(0.8f, 0.6f) * units;
 
     /// <summary>Where a notice's OK stands once it has popped in.</summary>
     private Vector2 PointOfOkOnANotice()
