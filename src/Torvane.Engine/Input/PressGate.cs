@@ -7,12 +7,12 @@ namespace Torvane.Engine.Input;
 
 /// <summary>
 /// Decides whether a press lands, so that a click lands only on what has stood still long enough to be seen. Once a
-/// frame it looks at each drawable that catches the pointer: where it stands and through which camera (a pop or a dip of
-/// its drawing in place is no move), and, for a control, what its face says. A press lands only where nothing that
-/// catches the pointer has come, gone, moved or changed its face in the last moment, whatever the pointer did meanwhile;
-/// and a run of quick clicks that began before such a change stays out for as long as it goes on. The one exception is
-/// the player's own change: a click that leaves its control doing the same for the same currency at a new price, so that
-/// upgrades can be bought one after another.
+/// frame it looks at each drawable that catches the pointer: where it stands and through which camera (a pop or a dip
+/// of its drawing in place is no move), and, for a control, what its face says. A press lands only where nothing that
+/// catches the pointer has come, gone, moved or changed its face in the last moment, whatever the pointer did
+/// meanwhile; and a run of quick clicks at one spot that began before such a change stays out for as long as it goes
+/// on. The one exception is the player's own change: a click that leaves its control doing the same for the same
+/// currency at a new price, so that upgrades can be bought one after another.
 /// </summary>
 internal sealed class PressGate
 {
@@ -21,6 +21,12 @@ internal sealed class PressGate
 
     /// <summary>Presses closer together than this are one run of clicks, as the clicks of a double click are.</summary>
     private const double RunGapSeconds = 0.5;
+
+    /// <summary>
+    /// Screen units that a hand drifts between the clicks of one run. A press further off from the one before is aimed
+    /// anew, and begins a run of its own.
+    /// </summary>
+    private const float RunRadius = 30;
 
     /// <summary>Units by which a catcher may shift and still stand where it stood: rounding, not motion.</summary>
     private const float PlaceTolerance = 0.5f;
@@ -33,6 +39,7 @@ internal sealed class PressGate
     private readonly List<Change> m_gone = [];
 
     private double m_lastPress = double.NegativeInfinity;
+    private Vector2 m_lastPressAt;
     private double m_runBegan = double.NegativeInfinity;
     private SceneObject? m_pressed;
     private SceneObject? m_clicked;
@@ -70,7 +77,7 @@ internal sealed class PressGate
             standing.Saw(catcher, look, area, running);
         }
 
-        var runBegan = RunBeganBy(now);
+        var runBegan = RunBeganBy(now, m_lastPressAt);
         for (var i = m_gone.Count - 1; i >= 0; i--)
         {
             if (!m_gone[i].CanHold(now, runBegan))
@@ -89,7 +96,7 @@ internal sealed class PressGate
     }
 
     /// <summary>Whether a press at the point, on the catcher hit there, would land on nothing now. It changes nothing.</summary>
-    public bool Holds(Vector2 point, Drawable? hit, double now) => Holds(point, hit, now, RunBeganBy(now));
+    public bool Holds(Vector2 point, Drawable? hit, double now) => Holds(point, hit, now, RunBeganBy(now, point));
 
     /// <summary>Whether the catcher hit at the point has stood unchanged for the moment, whatever presses came before.</summary>
     public bool HasSettled(Vector2 point, Drawable hit, double now) => !Holds(point, hit, now, runBegan: now);
@@ -97,11 +104,9 @@ internal sealed class PressGate
     /// <summary>Takes a press, which goes on the run, and says whether it lands.</summary>
     public bool Admits(Vector2 point, Drawable? hit, double now)
     {
-        var lands = !Holds(point, hit, now);
-        if (now - m_lastPress > RunGapSeconds)
-            m_runBegan = now;
-
-        m_lastPress = now;
+        var runBegan = RunBeganBy(now, point);
+        var lands = !Holds(point, hit, now, runBegan);
+        (m_runBegan, m_lastPress, m_lastPressAt) = (runBegan, now, point);
         m_pressed = lands && hit is not null && m_catchers.TryGetValue(hit, out var standing) ? standing.Seen?.Target : null;
         return lands;
     }
@@ -162,7 +167,9 @@ internal sealed class PressGate
         !look.StandsAs(seen)
         && !(look.Target == m_clicked && look.Target is not null && now - m_clickedAt <= HoldSeconds && look.IsRepricedFrom(seen));
 
-    private double RunBeganBy(double now) => now - m_lastPress <= RunGapSeconds ? m_runBegan : now;
+    /// <summary>When the run began that a press at the point now would go on, or now, if it would begin one.</summary>
+    private double RunBeganBy(double now, Vector2 point) =>
+        now - m_lastPress <= RunGapSeconds && Vector2.Distance(point, m_lastPressAt) <= RunRadius ? m_runBegan : now;
 
     /// <summary>Where the catcher stands and what it stands for, and the part of the screen it covers.</summary>
     private static Look LookOf(Drawable catcher, out Box area)

@@ -185,6 +185,27 @@ public sealed class PressGateTests : IDisposable
         Assert.Equal(clicks, m_clicks["First"] + m_clicks["Second"]);
     }
 
+    [Theory]
+    [InlineData(new[] { 0.2, 0.45 }, 1)] // the click that opened it was aimed elsewhere: a new run
+    [InlineData(new[] { 0.2, 0.45, 0.7 }, 2)]
+    public void A_steady_clicker_gets_through_to_a_view_that_their_click_elsewhere_opened(double[] pressTimes, int clicks)
+    {
+        m_scene.Play(1);
+        Over.Active = false;
+        m_scene.Play(1);
+        Button("Aside").Clicked += () => Over.Active = true;
+
+        ClickAt(m_scene.PointOf(m_scene["Ui/Aside"]));
+        m_elapsed = 0;
+        foreach (var time in pressTimes)
+        {
+            PlayTo(time);
+            ClickAt(UiScene.Middle);
+        }
+
+        Assert.Equal(clicks, m_clicks["Over"]);
+    }
+
     [Fact]
     public void A_press_held_off_is_no_press_and_no_tap_for_a_script_that_watches_the_finger()
     {

@@ -213,6 +213,25 @@ public sealed class HurriedClickTests : IDisposable
     }
 
     [Fact]
+    public void A_steady_clicker_gets_through_to_a_notice_that_their_own_click_opened()
+    {
+        m_game.Device.HasNoBrowser = true;
+        m_game.Tap("Settings");
+        m_game.Tap("Window/Privacy");
+        m_game.Play(1);
+        var point = m_game.PointOf("Window/Ok");
+        m_game.PressEscape();
+        m_game.Play(1);
+
+        m_game.Tap("Window/Privacy");
+        var notice = Scene.Find<YesAlertController>()!;
+        m_game.Play(0.2);
+        var clicks = ClickSteadilyUntil(point, () => !notice.IsAlive());
+
+        Assert.InRange(0.2 + ((clicks - 1) * SteadyClickSeconds), 0, MostSecondsToGetThrough);
+    }
+
+    [Fact]
     public void A_steady_clicker_presses_a_gadget_button_in_the_first_moments_of_a_fight()
     {
         GameInput.Instance.InputSettings.ManualGadget = true;
