@@ -62,10 +62,10 @@ internal sealed class PressGate
     /// <summary>Notes, once a frame, what has changed among the catchers since the last look.</summary>
     public void Watch(double now)
     {
-        var running = World.Current.Graph.RunningVersion;
+        var shape = World.Current.Graph.PointerShapeVersion;
         foreach (var (catcher, standing) in m_catchers)
         {
-            if (standing.IsAsSeen(catcher, running))
+            if (standing.IsAsSeen(catcher, shape))
                 continue;
 
             var look = LookOf(catcher, out var area);
@@ -74,7 +74,7 @@ internal sealed class PressGate
             else if (IsHeldChange(seen, look, now))
                 NoteMove(standing, area, now);
 
-            standing.Saw(catcher, look, area, running);
+            standing.Saw(catcher, look, area, shape);
         }
 
         var runBegan = RunBeganBy(now, m_lastPressAt);
@@ -253,7 +253,7 @@ internal sealed class PressGate
         public Change Change = new(Nowhere, since);
 
         private uint m_placementVersion;
-        private uint m_runningVersion;
+        private uint m_shapeVersion;
         private Box m_view;
         private ISorted? m_sorting;
         private Pressable? m_control;
@@ -265,20 +265,20 @@ internal sealed class PressGate
         public Box Area { get; private set; } = Nowhere;
 
         /// <summary>
-        /// Cheaply, whether it surely looks as it did: nothing above it moved or started or stopped running, its camera
-        /// stands still, and its face is the same. Most frames, for most catchers, this is all there is to see.
+        /// Cheaply, whether it surely looks as it did: nothing above it moved, no canvas, clip, camera or handler started or
+        /// stopped, its camera stands still, and its face is the same. Most frames, for most catchers, this is all to see.
         /// </summary>
-        public bool IsAsSeen(Drawable catcher, uint runningVersion) =>
+        public bool IsAsSeen(Drawable catcher, uint shapeVersion) =>
             Seen is { } seen
             && catcher.Owner.PlacementVersion == m_placementVersion
-            && runningVersion == m_runningVersion
+            && shapeVersion == m_shapeVersion
             && (seen.Camera?.View ?? Nowhere) == m_view
             && m_sorting?.SortingLayer == seen.Layer && m_sorting?.Order == seen.Order
             && (m_control is null || m_control.Look() == seen.Face);
 
-        public void Saw(Drawable catcher, Look look, Box area, uint runningVersion)
+        public void Saw(Drawable catcher, Look look, Box area, uint shapeVersion)
         {
-            (Seen, Area, m_runningVersion, m_placementVersion) = (look, area, runningVersion, catcher.Owner.PlacementVersion);
+            (Seen, Area, m_shapeVersion, m_placementVersion) = (look, area, shapeVersion, catcher.Owner.PlacementVersion);
             (m_view, m_sorting, m_control) = (look.Camera?.View ?? Nowhere, look.Sorting, look.Target.Get<Pressable>());
         }
     }

@@ -1,3 +1,7 @@
+using Torvane.Engine.Input;
+using Torvane.Engine.Rendering;
+using Torvane.Engine.UI;
+
 namespace Torvane.Engine.Scenes;
 
 /// <summary>The live objects of a world, and the calls that their components are due.</summary>
@@ -9,12 +13,15 @@ internal sealed class SceneGraph
 
     public List<SceneObject> Roots { get; } = [];
 
-    /// <summary>Moves on each time a component starts or stops running.</summary>
-    public uint RunningVersion { get; private set; }
+    /// <summary>
+    /// Moves on each time a component that decides where a press goes starts or stops running: a canvas, a clip, a camera
+    /// or a pointer handler.
+    /// </summary>
+    public uint PointerShapeVersion { get; private set; }
 
     public void Enlist(Component component, bool needsFirstFrame)
     {
-        RunningVersion++;
+        NoteRunning(component);
         foreach (var callback in CallbackList.WantedBy(component.GetType()))
             m_lists[(int)callback].Add(component);
 
@@ -24,7 +31,7 @@ internal sealed class SceneGraph
 
     public void Delist(Component component)
     {
-        RunningVersion++;
+        NoteRunning(component);
         foreach (var callback in CallbackList.WantedBy(component.GetType()))
             m_lists[(int)callback].Remove(component);
     }
@@ -42,6 +49,12 @@ internal sealed class SceneGraph
     {
         foreach (var component in Scene.FindAll<Component>())
             component.Call(callback);
+    }
+
+    private void NoteRunning(Component component)
+    {
+        if (component is Canvas or ClipArea or Camera or IClickHandler or IPressHandler)
+            PointerShapeVersion++;
     }
 
     public void DestroyLater(Entity entity) => m_doomed.Enqueue(entity);

@@ -130,7 +130,7 @@ public abstract class Pressable : UiComponent, IPressHandler, IReleaseHandler, I
                 digits++;
             else if (char.IsLetter(character) && digits > 0)
                 suffix++;
-            else if (!char.IsWhiteSpace(character) && character is not ('.' or ',' or '+' or '-') || suffix > 0)
+            else if (suffix > 0 || !(char.IsWhiteSpace(character) || character is '.' or ',' or '+' or '-'))
                 return false;
         }
 
