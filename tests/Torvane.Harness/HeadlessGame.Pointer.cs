@@ -105,7 +105,8 @@ public partial class HeadlessGame
         if (pointOfTarget() is not { } settled)
             return false;
 
-        TapAt(settled);
+        PressNow(settled);
+        Release();
         return true;
     }
 

@@ -110,8 +110,7 @@ public sealed class PointerInput
 
     private void BeginGesture()
     {
-        var hit = m_drawList.HitTest(Position, out var camera);
-        var press = EventAt(Position, hit, camera);
+        var press = EventHere(out var hit);
 
         // A refused press still holds the pointer down, but does nothing: no press, release, click or drag, and no tap.
         m_lands = m_gate.Admits(Position, hit, Time.Real);
@@ -132,12 +131,17 @@ public sealed class PointerInput
 
     private void Turn(float notches)
     {
-        var hit = m_drawList.HitTest(Position, out var camera);
-        var turn = EventAt(Position, hit, camera) with { Notches = notches };
+        var turn = EventHere(out _) with { Notches = notches };
         var list = Handlers.Above<IWheelHandler>(turn.HitObject);
         Handlers.Send<IWheelHandler>(list, turn, static (h, e) => h.OnWheel(e));
         if (list is not null)
             m_gate.Turned(list, Time.Real);
+    }
+
+    private PointerEvent EventHere(out Drawable? hit)
+    {
+        hit = m_drawList.HitTest(Position, out var camera);
+        return EventAt(Position, hit, camera);
     }
 
     private static PointerEvent EventAt(Vector2 point, Drawable? hit, Camera? camera) => new()

@@ -17,7 +17,7 @@ namespace Torvane.Engine.Input;
 internal sealed class PressGate
 {
     /// <summary>Seconds after a change in which a press there lands on nothing: about as long as a popup takes to pop in.</summary>
-    internal const double HoldSeconds = 0.3;
+    private const double HoldSeconds = 0.3;
 
     /// <summary>Presses closer together than this are one run of clicks, as the clicks of a double click are.</summary>
     private const double RunGapSeconds = 0.5;

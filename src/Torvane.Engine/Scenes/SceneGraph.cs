@@ -51,12 +51,6 @@ internal sealed class SceneGraph
             component.Call(callback);
     }
 
-    private void NoteRunning(Component component)
-    {
-        if (component is Canvas or ClipArea or Camera or IClickHandler or IPressHandler)
-            PointerShapeVersion++;
-    }
-
     public void DestroyLater(Entity entity) => m_doomed.Enqueue(entity);
 
     public void DestroyPending()
@@ -70,5 +64,11 @@ internal sealed class SceneGraph
     {
         foreach (var root in Roots.Where(root => includeKept || !root.IsKept).OrderBy(root => root.IsKept).ToList())
             root.DestroyNow();
+    }
+
+    private void NoteRunning(Component component)
+    {
+        if (component is Canvas or ClipArea or Camera or IClickHandler or IPressHandler)
+            PointerShapeVersion++;
     }
 }
