@@ -119,6 +119,7 @@ public sealed class World : IDisposable
     public void Frame(double realSeconds)
     {
         Jobs.BeginFrame();
+        Preferences.ReportWrites();
         Clock.BeginFrame(realSeconds);
         Physics.ShowPoses(1);
         Scenes.LoadPending();
@@ -147,6 +148,7 @@ public sealed class World : IDisposable
         Graph.Broadcast(Callback.Quit);
         Graph.DestroyRoots(includeKept: true);
         Preferences.Flush();
+        Preferences.WaitForWrites();
     }
 
     public void Dispose()

@@ -76,9 +76,13 @@ public partial class HeadlessGame : IDisposable, ILogSink
         Kill();
     }
 
-    /// <summary>Ends the game as a crash does: whatever was not flushed is lost.</summary>
+    /// <summary>
+    /// Ends the game as a crash does: whatever was not flushed is lost. A save already asked for is let finish, as it
+    /// would be a moment after the choice that asked for it.
+    /// </summary>
     public void Kill()
     {
+        m_world?.Preferences.Settle();
         m_world?.Dispose();
         m_world = null;
     }

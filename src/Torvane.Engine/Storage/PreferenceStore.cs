@@ -1,45 +1,47 @@
-using System.Text;
-using System.Text.Encodings.Web;
-using System.Text.Json;
 using Torvane.Engine.Diagnostics;
 
 namespace Torvane.Engine.Storage;
 
 /// <summary>
-/// Integers and texts by key, kept in one file of the data folder. Changes reach the disk with <see cref="Flush"/>, and a
-/// process that dies at any instant leaves either that flush or the one before it.
+/// Integers and texts by key, kept in one file of the data folder. <see cref="Flush"/> only takes a snapshot: a writer beside
+/// the frame puts the snapshots on disk in the order they were taken, the newest replacing any not yet begun. A process
+/// that dies at any instant leaves either one of them or the save before it.
 /// </summary>
-public sealed class PreferenceStore
+public sealed partial class PreferenceStore
 {
     public const string FileName = "preferences.json";
     public const string BackupFileName = FileName + ".bak";
     private const string TemporaryFileName = FileName + ".tmp";
 
-    private static readonly JsonWriterOptions s_format = new()
-    {
-        Indented = true,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
-
     private readonly string m_folder;
     private readonly ILogSink m_log;
     private readonly Dictionary<string, object> m_values;
     private readonly Dictionary<string, object> m_lastGood;
-    private readonly Queue<(string Name, string Text)> m_textsToKeep = new();
 
     public PreferenceStore(string dataFolder, ILogSink log)
+        : this(dataFolder, log, work => ThreadPool.UnsafeQueueUserWorkItem(_ => work(), null))
+    {
+    }
+
+    /// <param name="runBeside">Starts the writer away from the frame; a test starts it when it likes.</param>
+    internal PreferenceStore(string dataFolder, ILogSink log, Action<Action> runBeside)
     {
         m_folder = dataFolder;
         m_log = log;
+        m_runBeside = runBeside;
 
         var current = Load(FileName);
         var backup = Load(BackupFileName);
         if (current is null && backup is not null)
             log.Write(LogLevel.Warn, $"Loaded the last good copy of the preferences, {PathOf(BackupFileName)}.");
 
+        m_fileIsGood = current is not null;
         m_lastGood = backup ?? [];
         m_values = current ?? new Dictionary<string, object>(m_lastGood);
     }
+
+    /// <summary>Raised on the frame's thread, at the frame after a save that the disk refused.</summary>
+    public event Action? Refused;
 
     public int GetInt(string key, int fallback = 0) => m_values.GetValueOrDefault(key) is int value ? value : fallback;
 
@@ -58,39 +60,81 @@ public sealed class PreferenceStore
 
     /// <summary>
     /// Copies a text that is about to be replaced to a new file of the data folder, and returns that file's name. When the
-    /// copy cannot be written now, no flush succeeds until it can, so the text is never lost.
+    /// copy cannot be written, no save succeeds until it can, so the text is never lost.
     /// </summary>
     public string KeepAside(string key, string text)
     {
-        var name = UnusedName(string.Concat(key.Select(letter => char.IsAsciiLetterOrDigit(letter) ? letter : '_')));
-        m_textsToKeep.Enqueue((name, text));
-        Attempt($"write {PathOf(name)}", WriteTextsToKeep);
-        return name;
+        var stem = string.Concat(key.Select(letter => char.IsAsciiLetterOrDigit(letter) ? letter : '_'));
+        lock (m_inbox)
+        {
+            var name = UnusedName(stem);
+            m_textsToKeep.Enqueue((name, text));
+            m_keepAsked = true;
+            StartWriter();
+            return name;
+        }
     }
 
-    /// <summary>Saves every value. A failure is logged, answers false and leaves the old file whole.</summary>
-    public bool Flush() => Attempt($"save {PathOf(FileName)}", Save);
-
-    private void Save()
+    /// <summary>Saves every value as it is now. A save that the disk refuses is logged and leaves the old file whole.</summary>
+    public void Flush()
     {
-        Directory.CreateDirectory(m_folder);
-        WriteTextsToKeep();
+        lock (m_inbox)
+        {
+            m_snapshot = new Dictionary<string, object>(m_values);
+            StartWriter();
+        }
+    }
 
-        // Checked on every save: the files may have been damaged since they were loaded, or have refused to move then.
-        var hasGoodFile = ReadOrMoveAside(FileName) is not null;
-        ReadOrMoveAside(BackupFileName);
+    /// <summary>
+    /// Waits for every save asked for so far. False when the last of them was refused; the caller is then the one to tell
+    /// the player, and <see cref="Refused"/> is not raised for it.
+    /// </summary>
+    public bool WaitForWrites()
+    {
+        Settle();
+        lock (m_inbox)
+        {
+            m_refusedUntold &= !m_lastSaveFailed;
+            return !m_lastSaveFailed;
+        }
+    }
 
-        var temporary = WriteTemporaryFile(Serialize());
-        if (hasGoodFile)
-            File.Replace(temporary, PathOf(FileName), PathOf(BackupFileName));
-        else
-            File.Move(temporary, PathOf(FileName));
+    /// <summary>Waits for every save asked for so far, and logs what it found; a refusal is raised at the next frame.</summary>
+    internal void Settle()
+    {
+        lock (m_inbox)
+        {
+            while (m_writing)
+                Monitor.Wait(m_inbox);
+        }
+        WriteNotes();
+    }
+
+    /// <summary>Once a frame, on its thread: logs what the writer found and raises <see cref="Refused"/>.</summary>
+    public void ReportWrites()
+    {
+        if (!Volatile.Read(ref m_hasNews))
+            return;
+
+        WriteNotes();
+        bool refused;
+        lock (m_inbox)
+        {
+            refused = m_refusedUntold;
+            m_refusedUntold &= !m_lastSaveFailed;
+        }
+        if (refused)
+            Refused?.Invoke();
     }
 
     private Dictionary<string, object>? Load(string name)
     {
         Dictionary<string, object>? values = null;
-        Attempt($"move the damaged {PathOf(name)} aside", () => values = ReadOrMoveAside(name));
+        var moved = Attempt($"move the damaged {PathOf(name)} aside", () => values = ReadOrMoveAside(name));
+        if (!moved)
+            m_unchecked.Add(name);
+
+        WriteNotes();
         return values;
     }
 
@@ -108,47 +152,15 @@ public sealed class PreferenceStore
         }
         catch (InvalidDataException damage)
         {
-            var keptName = UnusedName(name);
-            File.Move(PathOf(name), PathOf(keptName));
-            m_log.Write(LogLevel.Error, $"{damage.Message}. The damaged file is kept as {keptName}.");
+            string keptName;
+            lock (m_inbox)
+            {
+                keptName = UnusedName(name);
+                File.Move(PathOf(name), PathOf(keptName));
+            }
+            Note(LogLevel.Error, $"{damage.Message}. The damaged file is kept as {keptName}.");
             return null;
         }
-    }
-
-    private byte[] Serialize()
-    {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, s_format))
-        {
-            writer.WriteStartObject();
-            foreach (var (key, value) in m_values)
-            {
-                if (value is int number)
-                    writer.WriteNumber(key, number);
-                else
-                    writer.WriteString(key, value as string ?? "");
-            }
-            writer.WriteEndObject();
-        }
-        return buffer.ToArray();
-    }
-
-    private void WriteTextsToKeep()
-    {
-        while (m_textsToKeep.TryPeek(out var kept))
-        {
-            File.Move(WriteTemporaryFile(Encoding.UTF8.GetBytes(kept.Text)), PathOf(kept.Name));
-            m_textsToKeep.Dequeue();
-        }
-    }
-
-    private string WriteTemporaryFile(byte[] content)
-    {
-        var path = PathOf(TemporaryFileName);
-        using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
-        file.Write(content);
-        file.Flush(flushToDisk: true);
-        return path;
     }
 
     private string UnusedName(string stem)
@@ -170,7 +182,7 @@ public sealed class PreferenceStore
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
-            m_log.Write(LogLevel.Error, $"Could not {what}: {exception.Message}");
+            Note(LogLevel.Error, $"Could not {what}: {exception.Message}");
             return false;
         }
     }

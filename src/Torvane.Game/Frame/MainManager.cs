@@ -109,7 +109,7 @@ public sealed partial class MainManager : SingletonGameObject<MainManager>
             InstantiateNecessaryObjects();
 
         Scene.Loaded += OnSceneLoaded;
-        MyProfile.SaveFailed += OnSaveFailed;
+        Platform.Preferences.Refused += OnSaveFailed;
         PreInit();
         AudioOutput.MasterVolume = GetProfileSmart().Data.GameSettingsData.Sound ? 1 : 0;
     }
@@ -118,7 +118,7 @@ public sealed partial class MainManager : SingletonGameObject<MainManager>
     {
         base.DeInit();
         UIScreen.ScreenChanged -= OnScreenChanged;
-        MyProfile.SaveFailed -= OnSaveFailed;
+        Platform.Preferences.Refused -= OnSaveFailed;
         GetProfileSmart().Data.SessionData = new SessionProfileData();
         MyProfile.SaveAll();
         Scene.Loaded -= OnSceneLoaded;
@@ -138,7 +138,7 @@ public sealed partial class MainManager : SingletonGameObject<MainManager>
 
     protected override void OnQuit()
     {
-        MyProfile.SaveFailed -= OnSaveFailed;
+        Platform.Preferences.Refused -= OnSaveFailed;
 
         // A game that is closed while minimised has been away since it was minimised.
         if (m_isInBackground)

@@ -29,7 +29,9 @@ internal static class OpenReceipts
         var receiptId = $"local-{number}";
         Platform.Preferences.SetInt(CountKey, number);
         Entries = [.. Entries, $"{receiptId}{FieldSeparator}{productId}"];
-        if (Platform.Preferences.Flush())
+        // The receipt must be on disk before anything is paid, so this one save is waited for.
+        Platform.Preferences.Flush();
+        if (Platform.Preferences.WaitForWrites())
             return receiptId;
 
         Close(receiptId);

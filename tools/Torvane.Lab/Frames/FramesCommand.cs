@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Torvane.Desktop;
+using Torvane.Game.Frame;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.UI;
 
@@ -13,6 +14,12 @@ internal static class FramesCommand
 
     private const double RestSeconds = 10;
     private const double SettleSeconds = 2;
+
+    private const int StallId = 1;
+    private const string StallGround = "ScrapStall/View/Ground";
+    private const int CollectClicks = 40;
+    private const double CollectSecondsApart = 0.25;
+    private const double RefilledPool = 100;
 
     /// <summary>The splash lasts this long in real time, and the game reads its content meanwhile.</summary>
     private const int SplashMilliseconds = 2800;
@@ -51,6 +58,7 @@ internal static class FramesCommand
         UIScreen.ScreenChanged += _ => openings.Add(game.Costs.Count);
 
         ReportAtRest(game, "hub");
+        Report(game, "collecting", () => Collect(game));
         game.Tap("Tournaments");
         game.WaitFor(EGameScreen.BetMode1);
         game.Play(SettleSeconds);
@@ -65,6 +73,25 @@ internal static class FramesCommand
         Figure.Print("worst_screen_open_ms", openings.Max(frame => game.Costs.Skip(frame).Take(OpeningFrames).Max().Milliseconds));
         using var process = Process.GetCurrentProcess();
         Figure.Print("peak_rss_mib", process.PeakWorkingSet64 >> 20);
+    }
+
+    /// <summary>
+    /// A player who collects the stall's coins four times a second, its pool refilled before each click: every collect is
+    /// a save, as at a city whose buildings all pay at once.
+    /// </summary>
+    private static void Collect(WindowedGame game)
+    {
+        var stall = MainManager.CurrentPlayer.CityData.GetBuildingInfo(StallId)!;
+        var ground = game.PointOf(StallGround);
+        var collects = 0;
+        for (var click = 0; click < CollectClicks; click++)
+        {
+            stall.AccumulatedRevenue = RefilledPool;
+            game.TapAt(ground);
+            collects += stall.AccumulatedRevenue == 0 ? 1 : 0;
+            game.Play(CollectSecondsApart);
+        }
+        Figure.Print("collects", collects);
     }
 
     private static void ReportAtRest(WindowedGame game, string name)

@@ -1,6 +1,5 @@
 using Torvane.Engine;
 using Torvane.Engine.Services;
-using Torvane.Game.Utils;
 
 namespace Torvane.Game.GameData.Profiles;
 
@@ -10,11 +9,6 @@ public static class MyProfile
     private const string DefaultPlayerName = "Player";
 
     private static readonly PerRun<OrderedDictionary<ProfileType, Profile>> s_profileDict = new(() => []);
-    private static readonly PerRun<Action?> s_saveFailed = new();
-
-    /// <summary>Raised when a save could not be written; the last save on disk stays as it was.</summary>
-    public static ref Action? SaveFailed => ref s_saveFailed.Value;
-
     private static OrderedDictionary<ProfileType, Profile> Profiles => s_profileDict.Value;
 
     public static void Init()
@@ -37,18 +31,17 @@ public static class MyProfile
 
     public static List<Profile> GetAllProfiles() => [.. Profiles.Values];
 
-    /// <summary>Saves the profiles, and any other pending preference, in one flush. False when the disk refused it.</summary>
-    public static bool SaveAll()
+    /// <summary>
+    /// Saves the profiles, and any other pending preference, in one flush. A save that the disk refuses raises the store's
+    /// <c>Refused</c> a frame later.
+    /// </summary>
+    public static void SaveAll()
     {
         PlayerStanding.Saved();
         foreach (var profile in Profiles.Values)
             profile.Write();
 
-        var saved = Platform.Preferences.Flush();
-        if (!saved)
-            SaveFailed.SafeInvoke();
-
-        return saved;
+        Platform.Preferences.Flush();
     }
 
     public static void CreateDefaultPlayerForProfile(Profile profile) =>

@@ -23,8 +23,9 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetString("half a pair", "\ud83d");
         store.SetInt("removed", 1);
         store.Remove("removed");
-        Assert.True(store.Flush());
+        store.Flush();
         store.SetInt("late", 1);
+        Assert.True(store.WaitForWrites());
 
         store = Open();
 
@@ -70,20 +71,60 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(("next", "old"), (Open().GetString("save"), Open().GetLastGoodString("save")));
     }
 
-    [Theory]
-    [InlineData("null")]
-    [InlineData("""{"save":1.5}""")]
-    [InlineData("""{"save":"\ud83d"}""")]
-    [InlineData("""{"save":"a"}}""")]
-    public void A_file_damaged_while_the_game_runs_does_not_become_the_backup(string damage)
+    [Fact]
+    public void A_save_trusts_what_it_wrote_and_reads_nothing_back()
     {
-        var store = Save("good", "lost");
-        m_folder.Write(Main, damage);
+        var store = Save("good", "newer");
+        m_folder.Write(Main, "changed behind the game's back");
 
-        Assert.True(store.Flush());
+        store.SetString("save", "newest");
+        store.Flush();
 
-        Assert.Equal(("lost", "good"), (Open().GetString("save"), Open().GetLastGoodString("save")));
-        Assert.Equal(damage, m_folder.Read($"{Main}.damaged-1"));
+        Assert.True(store.WaitForWrites());
+        Assert.Empty(Directory.GetFiles(m_folder.Root, "*.damaged-*"));
+        Assert.Empty(m_log.Errors);
+        Assert.Equal("newest", Open().GetString("save"));
+    }
+
+    [Fact]
+    public void Snapshots_are_written_in_order_and_the_newest_replaces_any_not_yet_begun()
+    {
+        var writer = new Queue<Action>();
+        var store = new PreferenceStore(m_folder.Root, m_log, writer.Enqueue);
+        foreach (var save in new[] { "first", "second", "third" })
+        {
+            store.SetString("save", save);
+            store.Flush();
+        }
+        store.SetString("save", "not flushed");
+
+        Assert.False(File.Exists(m_folder.PathOf(Main)));
+        writer.Dequeue()();
+        Assert.Empty(writer);
+        Assert.Equal("third", Open().GetString("save"));
+        Assert.False(File.Exists(m_folder.PathOf(Backup)));
+
+        store.SetString("save", "fourth");
+        store.Flush();
+        writer.Dequeue()();
+
+        Assert.Equal(("fourth", "third"), (Open().GetString("save"), Open().GetLastGoodString("save")));
+        Assert.True(store.WaitForWrites());
+    }
+
+    [Fact]
+    public void Waiting_for_writes_outlasts_a_slow_disk()
+    {
+        var store = new PreferenceStore(m_folder.Root, m_log, work => new Thread(() =>
+        {
+            Thread.Sleep(200);
+            work();
+        }).Start());
+        store.SetString("save", "slow");
+        store.Flush();
+
+        Assert.True(store.WaitForWrites());
+        Assert.Equal("slow", Open().GetString("save"));
     }
 
     [Fact]
@@ -104,8 +145,9 @@ public sealed class PreferenceStoreTests : IDisposable
         var store = Save("older", "old");
         Directory.CreateDirectory(m_folder.PathOf(Temporary));
         store.SetString("save", "new");
+        store.Flush();
 
-        Assert.False(store.Flush());
+        Assert.False(store.WaitForWrites());
 
         Assert.Contains(m_folder.PathOf(Main), Assert.Single(m_log.Errors));
         Assert.Equal(("old", "older"), (Open().GetString("save"), Open().GetLastGoodString("save")));
@@ -126,12 +168,16 @@ public sealed class PreferenceStoreTests : IDisposable
     {
         var store = Open();
         var first = store.KeepAside("../key", "one");
+        store.WaitForWrites();
         Assert.Equal("one", m_folder.Read(first));
         Directory.CreateDirectory(m_folder.PathOf(Temporary));
         string[] names = [first, store.KeepAside("../key", "two"), store.KeepAside("../key", "three")];
+        store.Flush();
+        Assert.False(store.WaitForWrites());
         Directory.Delete(m_folder.PathOf(Temporary));
 
-        Assert.True(store.Flush());
+        store.Flush();
+        Assert.True(store.WaitForWrites());
 
         Assert.Equal(["one", "two", "three"], names.Select(m_folder.Read));
         Assert.All(names, name => Assert.Equal(Path.GetFileName(name), name));
@@ -145,7 +191,8 @@ public sealed class PreferenceStoreTests : IDisposable
         foreach (var save in saves)
         {
             store.SetString("save", save);
-            Assert.True(store.Flush());
+            store.Flush();
+            Assert.True(store.WaitForWrites());
         }
         return store;
     }

@@ -90,6 +90,7 @@ public sealed class StorePurchaseTests : IDisposable
     {
         EquipmentPlayerData.HardMoneyCountChanged += _ => Directory.CreateDirectory(FlushBlocker);
         Buy(Bag);
+        Platform.Preferences.WaitForWrites();
         m_game.TakeError("Could not save");
         Directory.Delete(FlushBlocker);
         if (isFlushedLater)
@@ -103,8 +104,10 @@ public sealed class StorePurchaseTests : IDisposable
     [Fact]
     public void A_purchase_that_could_not_be_recorded_fails_for_good()
     {
+        Platform.Preferences.WaitForWrites();
         Directory.CreateDirectory(FlushBlocker);
         Buy(Bag);
+        Platform.Preferences.WaitForWrites();
         m_game.TakeError("Could not save");
         DismissFailure("Purchase failed: it could not be saved. Is the disk full?");
         Directory.Delete(FlushBlocker);

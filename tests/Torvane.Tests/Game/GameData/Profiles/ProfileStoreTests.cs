@@ -125,10 +125,12 @@ public class ProfileStoreTests
     {
         using var game = ProfileFixture.Started();
         MyProfile.SaveAll();
+        Platform.Preferences.WaitForWrites();
         var before = File.ReadAllText(Path.Combine(game.DataFolder, PreferenceStore.FileName));
 
         MainManager.CurrentPlayer.HardMoney++;
         MyProfile.SaveAll();
+        Platform.Preferences.WaitForWrites();
 
         Assert.Equal(before, File.ReadAllText(Path.Combine(game.DataFolder, PreferenceStore.BackupFileName)));
     }
@@ -138,14 +140,18 @@ public class ProfileStoreTests
     {
         using var game = TestScene.WholeGame();
         MyProfile.SaveAll();
+        Platform.Preferences.WaitForWrites();
         var saved = File.ReadAllText(Path.Combine(game.DataFolder, PreferenceStore.FileName));
 
         // A folder where the next save's scratch file belongs makes the write fail as a full disk would.
         Directory.CreateDirectory(Path.Combine(game.DataFolder, PreferenceStore.FileName + ".tmp"));
         MainManager.CurrentPlayer.HardMoney++;
-        Assert.False(MyProfile.SaveAll());
-        Assert.False(MyProfile.SaveAll());
-        game.Frame();
+        for (var save = 0; save < 2; save++)
+        {
+            MyProfile.SaveAll();
+            game.World.Preferences.Settle();
+            game.Frame();
+        }
 
         Assert.Equal(saved, File.ReadAllText(Path.Combine(game.DataFolder, PreferenceStore.FileName)));
         var notice = Assert.Single(Scene.Objects(), each => each.IsActiveInScene && each.Get<YesAlertController>() is not null);
@@ -165,6 +171,7 @@ public class ProfileStoreTests
     {
         Platform.Preferences.SetString(key, text);
         Platform.Preferences.Flush();
+        Platform.Preferences.WaitForWrites();
     }
 
     private static void Restart(TestScene game)
@@ -174,6 +181,9 @@ public class ProfileStoreTests
         MainManager.Instance.PreInitProfile();
     }
 
-    private static IEnumerable<string> KeptAside(TestScene game) =>
-        Directory.GetFiles(game.DataFolder, "*.damaged-*").Select(File.ReadAllText);
+    private static IEnumerable<string> KeptAside(TestScene game)
+    {
+        game.World.Preferences.Settle();
+        return Directory.GetFiles(game.DataFolder, "*.damaged-*").Select(File.ReadAllText);
+    }
 }
