@@ -127,7 +127,10 @@ public sealed class World : IDisposable
         Keyboard.Process(Pointer);
 
         while (Clock.TakePhysicsStep())
-            Physics.Step(Graph);
+        {
+            Physics.Step(Graph, Scheduler);
+            Graph.DestroyDoomedInStep();
+        }
 
         Graph.CallFirstFrames();
         Graph.Call(Callback.Update);

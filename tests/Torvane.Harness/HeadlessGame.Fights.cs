@@ -16,6 +16,9 @@ public partial class HeadlessGame
 {
     public Battle Battle => MainManager.Instance.Battle;
 
+    /// <summary>The physics steps taken since the launch: the clock by which a fight runs, whatever its frames.</summary>
+    public long PhysicsSteps => World.Clock.Step;
+
     public Player Ally => Battle.AllyPlayerTransform!.Require<Player>();
 
     public Player Enemy => Battle.EnemyPlayerTransform!.Require<Player>();

@@ -87,10 +87,14 @@ public partial class HeadlessGame : IDisposable, ILogSink
         m_world = null;
     }
 
-    public virtual void Frame(double seconds = FrameSeconds)
+    /// <summary>The length of each frame that is not given one: even by default, or a pattern such as a real window's.</summary>
+    public Func<double> FrameLengths { get; set; } = () => FrameSeconds;
+
+    public virtual void Frame(double? seconds = null)
     {
-        ShiftWallClock(TimeSpan.FromSeconds(seconds));
-        World.Frame(seconds);
+        var length = seconds ?? FrameLengths();
+        ShiftWallClock(TimeSpan.FromSeconds(length));
+        World.Frame(length);
     }
 
     public void Frames(int count)

@@ -1,4 +1,5 @@
 using Torvane.Engine.Content;
+using Torvane.Engine.Physics;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Timing;
 
@@ -6,7 +7,8 @@ namespace Torvane.Engine.Animation;
 
 /// <summary>
 /// Plays a state machine on its object and those below it, in game time. It starts over when it is enabled again.
-/// Parameters that the machine does not name are ignored, so a script may send the same triggers to any object.
+/// Parameters that the machine does not name are ignored, so a script may send the same triggers to any object. Under a
+/// body its poses and events are part of the simulation, so there it plays in the physics steps.
 /// </summary>
 public sealed class Animator : Component, IValidated
 {
@@ -24,6 +26,11 @@ public sealed class Animator : Component, IValidated
     private bool m_hasStarted;
     private bool m_hasEnded;
     private bool m_isResting;
+    private bool m_isUnderBody;
+    private uint m_linksSeen = uint.MaxValue;
+
+    /// <summary>Posed for drawing before its first physics step.</summary>
+    private bool m_isPosedAhead;
 
     [Wired] public AnimationStates States { get; private set; } = null!;
 
@@ -33,6 +40,18 @@ public sealed class Animator : Component, IValidated
     public string CurrentState => State.Name;
 
     private AnimationState State => States.All[m_state];
+
+    /// <summary>Under a body, and so part of the simulation. A part may be built apart from its car and mounted later.</summary>
+    private bool PlaysInSteps
+    {
+        get
+        {
+            if (m_linksSeen != SceneObject.LinkVersion)
+                (m_isUnderBody, m_linksSeen) = (Owner.GetInParents<Body>() is not null, SceneObject.LinkVersion);
+
+            return m_isUnderBody;
+        }
+    }
 
     private AnimatorParameters Parameters => field ??= new AnimatorParameters(States);
 
@@ -83,27 +102,57 @@ public sealed class Animator : Component, IValidated
 
     protected override void OnDisable()
     {
-        if (!m_hasStarted)
+        if (!m_hasStarted && !m_isPosedAhead)
             return;
-        m_hasStarted = false;
+        m_hasStarted = m_isPosedAhead = false;
         Parameters.ResetTriggers();
         Enter(0);
     }
 
+    /// <summary>
+    /// Every step plays a whole step, the first too: whether a layout posed it first depends on the frames, and so must not
+    /// shift its time.
+    /// </summary>
+    protected override void OnPhysicsStep()
+    {
+        if (!PlaysInSteps)
+            return;
+
+        m_hasStarted = true;
+        if (!m_isResting)
+            Run(Time.PhysicsStep * Math.Max(Speed, 0));
+    }
+
     private protected override void OnAnimate()
     {
-        if (m_isResting)
-            return;
-        var seconds = m_hasStarted ? Time.Delta * Math.Max(Speed, 0) : 0;
-        m_hasStarted = true;
-        Run(seconds);
+        if (!PlaysInSteps)
+            Play(Time.Delta);
     }
 
     /// <summary>An object that appeared after this frame's animation must not be drawn unposed.</summary>
     private protected override void OnLayout()
     {
-        if (!m_hasStarted)
-            OnAnimate();
+        if (m_hasStarted || m_isPosedAhead)
+            return;
+
+        if (PlaysInSteps)
+        {
+            m_isPosedAhead = true;
+            Run(0);
+        }
+        else
+        {
+            Play(0);
+        }
+    }
+
+    /// <summary>Its first call plays no time. It counts even while the machine rests, so a later trigger's state plays in time.</summary>
+    private void Play(float seconds)
+    {
+        seconds = m_hasStarted ? seconds * Math.Max(Speed, 0) : 0;
+        m_hasStarted = true;
+        if (!m_isResting)
+            Run(seconds);
     }
 
     private BoundClip[] BindClips()

@@ -22,7 +22,12 @@ public sealed class ParentConstraint : Component
     /// <summary>Follows <paramref name="source"/> from now on, at full weight.</summary>
     public void AddSource(SceneObject source) => Source = source;
 
-    protected override void OnLateUpdate()
+    /// <summary>Before each step, for a collider that follows, and late in the frame, for what is drawn.</summary>
+    protected override void OnPhysicsStep() => Follow();
+
+    protected override void OnLateUpdate() => Follow();
+
+    private void Follow()
     {
         if (Source is not { IsDestroyed: false } source)
             return;

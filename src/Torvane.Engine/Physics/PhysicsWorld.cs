@@ -35,13 +35,14 @@ internal sealed class PhysicsWorld
 
     private SolverWorld Solver => field ??= new SolverWorld(Settings.Gravity.ToSolver());
 
-    public void Step(SceneGraph graph)
+    public void Step(SceneGraph graph, Scheduler scheduler)
     {
         IsStepping = true;
         foreach (var body in Bodies)
             body.BeginStep();
 
         graph.Call(Callback.PhysicsStep);
+        scheduler.ResumeSteps();
         if (Bodies.Count > 0 || Colliders.Count > 0 || !Contacts.IsEmpty)
         {
             Sync();

@@ -11,14 +11,15 @@ public abstract class Entity
 
     internal bool IsDestroyed { get; set; }
 
-    /// <summary>It will be destroyed at the end of this frame, or has been.</summary>
+    /// <summary>It will be destroyed at the end of this frame or step, or has been.</summary>
     public bool IsDoomed { get; private set; }
 
-    /// <summary>Destroys this at the end of the frame.</summary>
+    /// <summary>Destroys this at the end of the frame, or of the physics step that asks.</summary>
     public void Destroy()
     {
         IsDoomed = true;
-        World.Current.Graph.DestroyLater(this);
+        var world = World.Current;
+        world.Graph.DestroyLater(this, withinStep: world.Physics.IsStepping);
     }
 
     public void DestroyNow()

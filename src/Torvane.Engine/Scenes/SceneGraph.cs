@@ -10,6 +10,7 @@ internal sealed class SceneGraph
     private readonly CallbackList[] m_lists = [.. CallbackList.Repeating.Select(callback => new CallbackList(callback))];
     private readonly Queue<Component> m_awaitingFirstFrame = new();
     private readonly Queue<Entity> m_doomed = new();
+    private readonly Queue<Entity> m_doomedInStep = new();
 
     public List<SceneObject> Roots { get; } = [];
 
@@ -51,7 +52,17 @@ internal sealed class SceneGraph
             component.Call(callback);
     }
 
-    public void DestroyLater(Entity entity) => m_doomed.Enqueue(entity);
+    /// <summary>
+    /// At the end of the frame; or, asked for within a physics step, at the end of that step, so that what a step destroys
+    /// takes no part in the next one at any frame rate.
+    /// </summary>
+    public void DestroyLater(Entity entity, bool withinStep) => (withinStep ? m_doomedInStep : m_doomed).Enqueue(entity);
+
+    public void DestroyDoomedInStep()
+    {
+        while (m_doomedInStep.TryDequeue(out var entity))
+            entity.DestroyNow();
+    }
 
     public void DestroyPending()
     {

@@ -91,6 +91,10 @@ public sealed partial class SceneObject : Entity
     /// <summary>Spares this top-level object when the scene changes.</summary>
     public void KeepAcrossScenes() => IsKept = true;
 
+    /// <summary>Moves on whenever any object of this thread's worlds gets another parent, for what depends on its parents.</summary>
+    [field: ThreadStatic]
+    internal static uint LinkVersion { get; private set; }
+
     /// <summary>Makes this the last child of <paramref name="parent"/>, or a top-level object for null.</summary>
     public void SetParent(SceneObject? parent, bool keepWorldPlacement = true)
     {
@@ -177,6 +181,7 @@ public sealed partial class SceneObject : Entity
 
         (Parent, m_isSceneRoot) = (parent, parent is null);
         Siblings.Add(this);
+        LinkVersion++;
         InvalidatePlacement();
         m_rect?.Refresh();
 

@@ -10,6 +10,9 @@ internal sealed class GameClock(TimeProvider wallClock)
 
     public int Frame { get; private set; }
 
+    /// <summary>The physics steps taken since the launch.</summary>
+    public long Step { get; private set; }
+
     public float Scale { get; set; } = 1;
 
     public float Delta { get; private set; }
@@ -42,6 +45,7 @@ internal sealed class GameClock(TimeProvider wallClock)
             return false;
 
         m_unsimulated -= Time.PhysicsStep;
+        Step++;
         return true;
     }
 }

@@ -37,6 +37,16 @@ internal sealed class Scheduler(GameClock clock)
         MainThread.RunPosted();
     }
 
+    /// <summary>Within a physics step: the routines that wait in steps and are due at this one.</summary>
+    public void ResumeSteps()
+    {
+        for (var i = 0; i < m_routines.Count; i++)
+        {
+            if (m_routines[i].IsDueAtStep(clock))
+                m_routines[i].Step(clock);
+        }
+    }
+
     private void WakeSleepers()
     {
         while (m_sleepers.TryPeek(out var sleeper, out var due) && due.WakeTime <= clock.Real && sleeper.Frame < clock.Frame)

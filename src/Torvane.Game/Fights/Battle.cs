@@ -275,10 +275,10 @@ public sealed partial class Battle : Component
         if (m_deadList.Contains(allyIsDead))
             return;
 
-        // The other car gets a frame in which to die too: a draw goes to the ally.
+        // The other car gets a physics step in which to die too: a draw goes to the ally.
         m_deadList.Add(allyIsDead);
         if (m_deadList.Count == 1)
-            StartRoutine(CommonCoroutines.WaitOneFrame(DecideByDeaths));
+            StartRoutine(CommonCoroutines.WaitOneStep(DecideByDeaths));
     }
 
     private void DecideByDeaths()

@@ -29,7 +29,7 @@ public sealed class CarDecorSpawner : Component
     {
         while (true)
         {
-            yield return Wait.Seconds(Chance.Range(m_spawnTimeMin, m_spawnTimeMax));
+            yield return Wait.Seconds(Chance.CosmeticRange(m_spawnTimeMin, m_spawnTimeMax));
             SpawnAction.SafeInvoke();
         }
     }

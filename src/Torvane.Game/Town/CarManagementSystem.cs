@@ -51,12 +51,12 @@ public sealed class CarManagementSystem : Component
     /// <summary>Places the cars that are already under way when the city is first seen.</summary>
     public void Prewarm()
     {
-        var total = Chance.Range(0, m_maxVisibleCars);
-        var fromLeft = Chance.Range(0, total);
+        var total = Chance.CosmeticRange(0, m_maxVisibleCars);
+        var fromLeft = Chance.CosmeticRange(0, total);
         var margin = (RightX - LeftX) * PrewarmMargin;
         for (var i = 0; i < total; i++)
         {
-            var x = Chance.Range(LeftX + margin, RightX - margin);
+            var x = Chance.CosmeticRange(LeftX + margin, RightX - margin);
             if (i < fromLeft)
                 CreateLeftCar(x);
             else
@@ -102,10 +102,10 @@ public sealed class CarManagementSystem : Component
 
     private void CreateCar(CarDecorSpawner spawner, float x, int direction, float distance)
     {
-        var car = Chance.Pick(m_carTemplates).Instantiate(spawner.Owner);
+        var car = Chance.CosmeticPick(m_carTemplates).Instantiate(spawner.Owner);
         car.Owner.Position = spawner.Owner.Position with { X = x };
         car.SetVisible(m_carsVisible);
-        car.Init(direction * Chance.Range(m_carSpeedMin, m_carSpeedMax), distance);
+        car.Init(direction * Chance.CosmeticRange(m_carSpeedMin, m_carSpeedMax), distance);
         m_spawnedCars.Add(car);
         car.StartMoving();
     }

@@ -2,7 +2,10 @@ using Torvane.Engine.Timing;
 
 namespace Torvane.Game.Utils;
 
-/// <summary>Routines that wait in game time and then call back. They stop, silently, with their host.</summary>
+/// <summary>
+/// Routines that wait in game time and then call back. They stop, silently, with their host. What decides a fight waits in
+/// physics steps, so that it ends alike at any frame rate.
+/// </summary>
 public static class CommonCoroutines
 {
     private const float ShortestWait = 0.001f;
@@ -12,6 +15,21 @@ public static class CommonCoroutines
         if (secs > ShortestWait)
             yield return Wait.Seconds(secs);
 
+        onFinished.SafeInvoke();
+    }
+
+    /// <summary>Like <see cref="WaitSecs"/>, counted in physics steps: for whatever can change how a fight ends.</summary>
+    public static IEnumerator<Wait> WaitStepSecs(float secs, Action? onFinished)
+    {
+        if (secs > ShortestWait)
+            yield return Wait.StepSeconds(secs);
+
+        onFinished.SafeInvoke();
+    }
+
+    public static IEnumerator<Wait> WaitOneStep(Action? onFinished)
+    {
+        yield return Wait.NextStep;
         onFinished.SafeInvoke();
     }
 

@@ -12,20 +12,31 @@ internal static class FightsCommand
         var count = new Option<int>("--count") { Description = "How many fights", DefaultValueFactory = _ => 1000 };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var parts = new Option<bool>("--parts") { Description = "Also print each part's win share" };
+        var frames = new Option<string>("--frames")
+        {
+            Description = $"The frames the fights are played in: {FramePattern.Names}",
+            DefaultValueFactory = _ => "60",
+        };
+        frames.Validators.Add(given =>
+        {
+            if (FramePattern.Parse(given.GetValue(frames)!) is null)
+                given.AddError($"--frames must be {FramePattern.Names}, not '{given.GetValue(frames)}'.");
+        });
         count.Validators.Add(given =>
         {
             if (given.GetValue(count) < 1)
                 given.AddError("--count must be at least 1.");
         });
 
-        var command = new Command("fights", "Measures how fair and how lively random fights are") { count, seed, parts };
-        command.SetAction(given => Run(given.GetValue(count), given.GetValue(seed), given.GetValue(parts)));
+        var command = new Command("fights", "Measures how fair and how lively random fights are") { count, seed, parts, frames };
+        command.SetAction(given =>
+            Run(given.GetValue(count), given.GetValue(seed), given.GetValue(parts), FramePattern.Parse(given.GetValue(frames)!)!));
         return command;
     }
 
-    private static int Run(int count, int seed, bool listParts)
+    private static int Run(int count, int seed, bool listParts, Func<double> frames)
     {
-        using var game = new HeadlessGame(new HeadlessSetup { Seed = seed });
+        using var game = new HeadlessGame(new HeadlessSetup { Seed = seed }) { FrameLengths = frames };
         game.Launch();
         var (referee, groups) = (new Referee(game), Cars.PartGroups);
 
@@ -47,6 +58,9 @@ internal static class FightsCommand
         Figure.Print("speed_vs_realtime", Math.Round(speed));
         foreach (var (part, share) in listParts ? shares : [])
             Figure.Print($"part_{part}", share);
+
+        for (var i = 0; i < count; i++)
+            Console.WriteLine($"fight {i + 1}: {fights[i]}");
 
         broken.ForEach(fight => Console.Error.WriteLine($"{fight.Left} against {fight.Right}: {fight.Fault}"));
         return broken.Count == 0 ? 0 : 1;

@@ -20,6 +20,10 @@ internal sealed class Referee
 
     private readonly HeadlessGame m_game;
     private bool m_wallStruck;
+    private bool m_isDecided;
+    private long m_decidedAtStep;
+    private float m_leftHealth;
+    private float m_rightHealth;
 
     public Referee(HeadlessGame game)
     {
@@ -30,15 +34,20 @@ internal sealed class Referee
         // Ahead of the arena's own listener, which kills the car.
         foreach (var wall in Scene.FindAll<DestructionWall>())
             wall.OnPlayerCollision = OnWallStruck + wall.OnPlayerCollision;
+
+        Player.TakeDamageEvent += OnDamage;
+        Battle.BattleOverAction += _ => (m_isDecided, m_decidedAtStep) = (true, game.PhysicsSteps);
     }
 
     public FightRecord Fight(PartGroupSO group)
     {
         var errorsBefore = m_game.Errors.Count;
-        m_wallStruck = false;
+        (m_wallStruck, m_isDecided) = (false, false);
         var (ally, enemy) = m_game.DrawPair(group);
-        m_game.StageFight(ally, enemy);
-        var (left, right, start) = (Describe(m_game.Ally, ally), Describe(m_game.Enemy, enemy), Time.Now);
+        m_game.StageFight(ally, enemy, start: false);
+        (m_leftHealth, m_rightHealth) = (m_game.Ally.HealthPoints, m_game.Enemy.HealthPoints);
+        var (left, right, start, startStep) = (Describe(m_game.Ally, ally), Describe(m_game.Enemy, enemy), Time.Now, m_game.PhysicsSteps);
+        m_game.Battle.StartBattle();
 
         string? fault = null;
         while (m_game.Battle.BattleIsRunning && fault is null)
@@ -48,7 +57,9 @@ internal sealed class Referee
         }
 
         var leftWon = m_game.Battle.BattleState == EBattleState.Win;
-        return new FightRecord(left, right, leftWon, m_wallStruck, Time.Now - start, fault ?? m_game.Errors.ElementAtOrDefault(errorsBefore));
+        var seconds = (m_decidedAtStep - startStep) * (double)Time.PhysicsStep;
+        return new FightRecord(
+            left, right, leftWon, m_wallStruck, seconds, m_leftHealth, m_rightHealth, fault ?? m_game.Errors.ElementAtOrDefault(errorsBefore));
     }
 
     private static Contender Describe(Player car, Preset preset) => new(
@@ -64,6 +75,17 @@ internal sealed class Referee
         car.Owner.Position is { Y: > Floor and < Ceiling } position && Math.Abs(position.X) < GameConstants.BattleFieldFullSize
             ? null
             : $"a car is at {car.Owner.Position}";
+
+    private void OnDamage(bool ally, float health, float _)
+    {
+        if (m_isDecided)
+            return;
+
+        if (ally)
+            m_leftHealth = health;
+        else
+            m_rightHealth = health;
+    }
 
     private void OnWallStruck(Player car, DestructionWall wall) =>
         m_wallStruck |= !m_game.Battle.AllyIsDead && !m_game.Battle.EnemyIsDead;

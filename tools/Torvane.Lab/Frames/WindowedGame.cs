@@ -28,7 +28,7 @@ internal sealed class WindowedGame : HeadlessGame
     /// <summary>What each frame so far has cost, drawing included.</summary>
     public List<(double Milliseconds, long Bytes)> Costs { get; } = [];
 
-    public override void Frame(double seconds = FrameSeconds)
+    public override void Frame(double? seconds = null)
     {
         var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         base.Frame(seconds);

@@ -84,10 +84,10 @@ public sealed class BattleField : Component
 
     private IEnumerator<Wait> TimeWalls()
     {
-        yield return Wait.Seconds(GameConstants.GlobalRoundTime - GameConstants.CameraDestroyersFocusTime);
+        yield return Wait.StepSeconds(GameConstants.GlobalRoundTime - GameConstants.CameraDestroyersFocusTime);
         BeforeWallMoveAction.SafeInvoke();
 
-        yield return Wait.Seconds(GameConstants.CameraDestroyersFocusTime);
+        yield return Wait.StepSeconds(GameConstants.CameraDestroyersFocusTime);
         SetupDestructionWalls();
     }
 

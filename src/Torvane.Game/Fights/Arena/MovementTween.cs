@@ -3,7 +3,7 @@ using Torvane.Engine.Timing;
 
 namespace Torvane.Game.Fights.Arena;
 
-/// <summary>Slides its object along its own x axis.</summary>
+/// <summary>Slides its object along its own x axis, a physics step at a time: a closing wall ends fights.</summary>
 public sealed class MovementTween : Component
 {
     private EFieldDirection m_direction;
@@ -13,5 +13,5 @@ public sealed class MovementTween : Component
 
     public void Stop() => Owner.Destroy();
 
-    protected override void OnUpdate() => Owner.Position += Owner.Right * ((int)m_direction * m_speed * Time.Delta);
+    protected override void OnPhysicsStep() => Owner.Position += Owner.Right * ((int)m_direction * m_speed * Time.PhysicsStep);
 }

@@ -81,7 +81,7 @@ public abstract class BaseGadget : BaseEquipmentBehaviour, IHasHealth
     protected void ActByItself(float delay)
     {
         if (!IsManual || Owner.Position.X >= 0)
-            StartRoutine(CommonCoroutines.WaitSecs(delay, ActOnce));
+            StartRoutine(CommonCoroutines.WaitStepSecs(delay, ActOnce));
     }
 
     protected void ActOnce()
@@ -93,7 +93,7 @@ public abstract class BaseGadget : BaseEquipmentBehaviour, IHasHealth
         ActivateGadget();
     }
 
-    protected void DropOffAfter(float seconds) => StartRoutine(CommonCoroutines.WaitSecs(seconds, DropOff));
+    protected void DropOffAfter(float seconds) => StartRoutine(CommonCoroutines.WaitStepSecs(seconds, DropOff));
 
     protected void DropOff()
     {

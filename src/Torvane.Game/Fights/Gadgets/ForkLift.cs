@@ -62,6 +62,13 @@ public sealed class ForkLift : BaseGadget
         m_collisionDetector.CollisionExitEvent += OnMyCollisionExit;
     }
 
+    /// <summary>Before each step, for the bucket's collider, and late in the frame, for the bucket as drawn.</summary>
+    protected override void OnPhysicsStep()
+    {
+        if (Active)
+            LevelBucket();
+    }
+
     protected override void OnLateUpdate()
     {
         if (Active)

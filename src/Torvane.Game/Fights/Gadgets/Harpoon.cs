@@ -7,7 +7,6 @@ using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Timing;
 using Torvane.Game.Fights.Cars;
-using Torvane.Game.Frame;
 using Torvane.Game.GameData.Catalog;
 using Torvane.Game.GameData.Constants;
 using Torvane.Game.GameData.Profiles;
@@ -40,8 +39,12 @@ public sealed class Harpoon : BaseGadget
     private Body? m_opponentRigidBody;
     private Vector2 m_localHitPoint;
 
-    private bool HeadIsInView =>
-        MainManager.Instance.MainCamera.WorldToViewport(m_harpoonObject.Position) is { X: >= 0 and <= 1, Y: >= 0 and <= 1 };
+    /// <summary>No car reaches this high above the floor, so a head up there has missed.</summary>
+    [Wired] private float m_ceiling = 12;
+
+    /// <summary>Past the walls or above every car: judged by the arena, not by the camera, whose view follows the frames.</summary>
+    private bool HeadHasMissed =>
+        m_harpoonObject.Position is var head && (Math.Abs(head.X) > GameConstants.BattleFieldFullSize || head.Y > m_ceiling);
 
     public override void Init(EquipmentVolatileData data)
     {
@@ -90,6 +93,7 @@ public sealed class Harpoon : BaseGadget
     private void SetLaunched(bool launched) =>
         m_lineRenderer.Enabled = m_collisionDetector.Owner.Require<Collider>().Enabled = launched;
 
+    /// <summary>The flight, the wait and the pull go a physics step at a time: they move both cars.</summary>
     private IEnumerator<Wait> Fly()
     {
         var velocity = m_harpoonObject.Right * m_player.DirSign * m_selfData.Speed;
@@ -98,18 +102,18 @@ public sealed class Harpoon : BaseGadget
 
         while (m_opponentRigidBody is null)
         {
-            m_harpoonObject.Position += velocity * Time.Delta;
-            if (!HeadIsInView)
+            m_harpoonObject.Position += velocity * Time.PhysicsStep;
+            if (HeadHasMissed)
             {
                 DropOff();
                 yield break;
             }
 
-            yield return Wait.NextFrame;
+            yield return Wait.NextStep;
         }
 
         m_bulletAnimator.SetTrigger(HitTrigger);
-        yield return Wait.Seconds(m_pullDelay);
+        yield return Wait.StepSeconds(m_pullDelay);
         StartRoutine(Pull(m_opponentRigidBody));
     }
 
@@ -126,13 +130,13 @@ public sealed class Harpoon : BaseGadget
 
     private IEnumerator<Wait> Pull(Body opponent)
     {
-        for (var t = 0f; t < m_selfData.Duration && opponent.IsAlive(); t += Time.Delta)
+        for (var t = 0f; t < m_selfData.Duration && opponent.IsAlive(); t += Time.PhysicsStep)
         {
             var hitPoint = opponent.Owner.ToWorld(m_localHitPoint);
             var force = (Owner.Position - hitPoint).Normalized() * m_selfData.Force;
             opponent.AddForce(force, hitPoint);
             m_playerRigidBody.AddForce(-force, Owner.Position);
-            yield return Wait.NextFrame;
+            yield return Wait.NextStep;
         }
 
         DropOff();

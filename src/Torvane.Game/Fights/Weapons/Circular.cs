@@ -80,7 +80,7 @@ public sealed class Circular : BaseWeaponBehaviour
         {
             car.TakeDamage(DPS * m_data.DamageFrequency);
             CameraShakingEffect.Main.Shake(m_shakeLevel);
-            m_coolDown = StartRoutine(CommonCoroutines.WaitSecs(m_data.DamageTimeMax, null));
+            m_coolDown = StartRoutine(CommonCoroutines.WaitStepSecs(m_data.DamageTimeMax, null));
         }
 
         SpawnFX(other.Owner.Position);

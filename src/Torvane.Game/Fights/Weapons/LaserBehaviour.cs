@@ -64,16 +64,17 @@ public sealed class LaserBehaviour : BaseWeaponBehaviour
         ShotFx();
         SetFiring(true);
         StartRoutine(ShowBeam(
-            m_laserDataSO.ShowTime, () => StartRoutine(CommonCoroutines.WaitSecs(m_laserDataSO.StayTime, () => SetFiring(false)))));
+            m_laserDataSO.ShowTime, () => StartRoutine(CommonCoroutines.WaitStepSecs(m_laserDataSO.StayTime, () => SetFiring(false)))));
     }
 
+    /// <summary>Grows a physics step at a time: the beam's collider is what it strikes with.</summary>
     public IEnumerator<Wait> ShowBeam(float showTime, Action? onFinished)
     {
         for (var t = 0f; t < showTime;)
         {
-            t += Time.Delta;
+            t += Time.PhysicsStep;
             m_beam.Size = new Vector2(Math.Min(t / showTime, 1) * m_beamLength, BeamHeight);
-            yield return Wait.NextFrame;
+            yield return Wait.NextStep;
         }
 
         onFinished.SafeInvoke();

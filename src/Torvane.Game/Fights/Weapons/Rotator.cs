@@ -3,7 +3,7 @@ using Torvane.Engine.Timing;
 
 namespace Torvane.Game.Fights.Weapons;
 
-/// <summary>Turns its object at a steady pace, for something else to follow.</summary>
+/// <summary>Turns its object at a steady pace, for something else to follow; a physics step at a time, as it can strike.</summary>
 public sealed class Rotator : Component
 {
     /// <summary>Degrees a second, counter-clockwise.</summary>
@@ -15,8 +15,8 @@ public sealed class Rotator : Component
     {
         while (true)
         {
-            Owner.LocalRotation += angularSpeed * Time.Delta;
-            yield return Wait.NextFrame;
+            Owner.LocalRotation += angularSpeed * Time.PhysicsStep;
+            yield return Wait.NextStep;
         }
     }
 }

@@ -48,8 +48,8 @@ public sealed class SoundController : Component, IValidated
 
     private void PlayRandomClip()
     {
-        m_audioSource.Sound = Chance.Pick(RandomClips);
-        m_audioSource.Pitch = Chance.Range(MinPitch, MaxPitch);
+        m_audioSource.Sound = Chance.CosmeticPick(RandomClips);
+        m_audioSource.Pitch = Chance.CosmeticRange(MinPitch, MaxPitch);
         m_audioSource.Play();
     }
 

@@ -328,7 +328,7 @@ public sealed class TutorialRoadTests
 
         public List<string> PastTheEdge { get; } = [];
 
-        public override void Frame(double seconds = FrameSeconds)
+        public override void Frame(double? seconds = null)
         {
             base.Frame(seconds);
             if (TutorialManager.TryInstance is not { } tutorial || !tutorial.TutorialWindow.IsAlive())

@@ -71,7 +71,7 @@ public class Bullet : Component, ITriggerListener
     {
         m_maxSpeed = bulletData.MaxSpeed;
         m_curSpeed = bulletData.StartSpeed;
-        StartRoutine(CommonCoroutines.WaitSecs(bulletData.SwitchOnDelay, () => m_collider.Enabled = true));
+        StartRoutine(CommonCoroutines.WaitStepSecs(bulletData.SwitchOnDelay, () => m_collider.Enabled = true));
     }
 
     protected override void OnPhysicsStep()

@@ -89,7 +89,7 @@ public sealed class GadgetTests : IDisposable
     }
 
     [Fact]
-    public void A_harpoon_that_misses_is_gone_once_its_head_leaves_the_view()
+    public void A_harpoon_that_misses_is_gone_once_its_head_is_above_every_car()
     {
         var harpoon = Stage(left: true, "Front", "Harpoon");
         var head = harpoon.Owner.Find("Head")!;
