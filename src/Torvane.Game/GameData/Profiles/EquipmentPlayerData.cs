@@ -161,11 +161,15 @@ public sealed class EquipmentPlayerData
         TicketMoney += multiplier * m_resultData.TicketMoneyReward;
     }
 
+    /// <summary>The car chosen in the garage.</summary>
     public int CurPresetIndex
     {
         get => m_curPresetIndex;
         set
         {
+            if (value != m_curPresetIndex)
+                PlayerStanding.Tell();
+
             m_curPresetIndex = value;
             EventManager.ActivePresetChangedEvent.SafeInvoke(value);
         }

@@ -3,9 +3,9 @@ using Torvane.Engine;
 namespace Torvane.Game.GameData.Profiles;
 
 /// <summary>
-/// Whether what the player owns or where a run stands has changed since the last save: coins, gems, tickets, build points,
-/// parts and cars, the mode played, a run paid for, given up or drawn, a bet placed. Each such change is a choice, or follows
-/// from one, that a crash must not undo.
+/// Whether what the player owns, has set, or where a run stands has changed since the last save: coins, gems, tickets, build
+/// points, parts and cars, the car chosen, the settings' switches and the garage lock, the mode played, a run paid for, given
+/// up or drawn, a bet placed. Each such change is a choice, or follows from one, that a crash must not undo.
 /// </summary>
 public static class PlayerStanding
 {

@@ -108,6 +108,9 @@ public sealed partial class ProfileData : BaseProfileData, IStorageHooks
         get => m_garageLocked;
         set
         {
+            if (value != m_garageLocked)
+                PlayerStanding.Tell();
+
             m_garageLocked = value;
             GarageLockedChanged.SafeInvoke(value);
         }

@@ -149,6 +149,25 @@ public sealed class CrashAfterChoiceTests : IDisposable
             game.WaitFor(EGameScreen.RewardsScreen);
         },
         ["a car built in the garage"] = game => BuildCarInGarage(game),
+        ["another car chosen in the garage"] = game =>
+        {
+            BuildCarInGarage(game);
+            game.Tap("Presets/Second");
+        },
+        ["the settings switched off"] = game =>
+        {
+            game.Tap("Settings");
+            game.Play(0.3);
+            game.Tap("Window/Sound");
+            game.Tap("Window/Music");
+            game.Tap("Window/Vibration");
+        },
+        ["the garage unlocked"] = game =>
+        {
+            UIScreen.OpenPreviousScreen(EGameScreen.MainMenu);
+            game.Play(0.5);
+            game.Tap("GarageLocked");
+        },
         ["a part upgraded in the garage"] = game =>
         {
             BuildCarInGarage(game);
@@ -197,11 +216,14 @@ public sealed class CrashAfterChoiceTests : IDisposable
 
     private static EquipmentPlayerData Player => MainManager.CurrentPlayer;
 
+    private static GameSettingsData Settings => MainManager.CurrentProfile.GameSettingsData;
+
     /// <summary>What the player owns and what is still on offer.</summary>
     private static string Standing => string.Join(
         ", ",
         $"{Player.SoftMoney} coins, {Player.HardMoney} gems, {Player.TicketMoney} tickets, {MainManager.CurrentProfile.BuildPoints} build points",
-        $"{Player.Data.Count} parts of {Player.Data.Sum(part => part.Level)} levels, car on {Player.Presets[Player.CurPresetIndex].Body.Id}",
+        $"{Player.Data.Count} parts of {Player.Data.Sum(part => part.Level)} levels, car {Player.CurPresetIndex} on {Player.Presets[Player.CurPresetIndex].Body.Id}",
+        $"sound {Settings.Sound}, music {Settings.Music}, vibration {Settings.Vibration}, garage locked {MainManager.CurrentProfile.GarageLocked}",
         $"mode {Player.GameMode}, rooms {string.Join("", Player.Mode1Data.GetRoomProfileDataDict().Values.Select(room => (int)room.RoomState))}",
         $"room {Player.Mode1Data.ActiveRoomId}, Streak bought {Player.Mode3Data.Bought}, saved {Player.Mode3Data.ContinueForAdUsed}",
         $"Gem Bet from {Player.Mode2Data.FirstTimestamp} for {Player.Mode2Data.ChosenHardReward}",
