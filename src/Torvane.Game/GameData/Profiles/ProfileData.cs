@@ -41,6 +41,7 @@ public sealed partial class ProfileData : BaseProfileData, IStorageHooks
     [Stored] private GameSettingsData m_GameSettings = new();
     [Stored] private int m_allyPresetIdx;
     [Stored] private int m_enemyPresetIdx;
+    [Stored] private bool m_survivalFightUnderWay;
 
     public static ref Action<int>? BuildPointsChanged => ref s_buildPointsChanged.Value;
 
@@ -100,6 +101,22 @@ public sealed partial class ProfileData : BaseProfileData, IStorageHooks
                 m_lastSurvivalWins = value;
 
             m_survivalWins = value;
+        }
+    }
+
+    /// <summary>
+    /// From the tap on a Survival stage's fight to its decision. The stage then goes on into that fight, between the cars in the
+    /// presets: offered again, a fight about to be lost could be fought anew.
+    /// </summary>
+    public bool SurvivalFightUnderWay
+    {
+        get => m_survivalFightUnderWay;
+        set
+        {
+            if (value != m_survivalFightUnderWay)
+                PlayerStanding.Tell();
+
+            m_survivalFightUnderWay = value;
         }
     }
 

@@ -278,6 +278,28 @@ public sealed class CrashAfterChoiceTests : IDisposable
         Assert.Equal(placed.ModeBets.Replace($"{guess}/None", $"{guess}/{guess}"), ModeBets);
     }
 
+    [Fact]
+    public void A_Survival_fight_goes_on_after_a_crash_during_it_and_its_loss_still_ends_the_ladder()
+    {
+        m_game.EnterSurvival();
+        m_game.StartLadder();
+        m_game.Tap("RandomCar");
+        m_game.Tap("Fight");
+        m_game.PlayUntil(() => m_game.Battle.BattleIsRunning);
+        m_game.Play(FightSecondsBeforeCrash);
+        var fought = (Standing, MainManager.CurrentProfile.SurvivalWins, FightingCars(m_game));
+
+        m_game.Kill();
+        m_game.Launch();
+        m_game.PlayToFirstScreen();
+        m_game.PlayUntil(() => m_game.Battle.BattleIsRunning);
+
+        Assert.Equal(fought, (Standing, MainManager.CurrentProfile.SurvivalWins, FightingCars(m_game)));
+        m_game.Ally.TakeDamage(float.MaxValue);
+        m_game.WaitFor(EGameScreen.LoseMenu);
+        Assert.Equal((-1, 0), (MainManager.CurrentProfile.SurvivalWins, Player.Data.Count));
+    }
+
     /// <summary>Each car of the fight as the parts that it is built of.</summary>
     private static string FightingCars(HeadlessGame game) => string.Join(
         " against ",
