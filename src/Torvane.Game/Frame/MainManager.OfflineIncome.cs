@@ -79,9 +79,10 @@ public sealed partial class MainManager
         OnAds,
         isTopAlert: true);
 
+    /// <summary>The absence as it was offered: the city's earnings are saved meanwhile, and each save stamps the moment online.</summary>
     private void OnCancel()
     {
-        PutIntoPools(City!.GetOfflineTimeSecs());
+        PutIntoPools(CurrentPlayer.PreviousOfflineTimeSecs);
         HideOffer();
         SaveAsOnlineNow();
     }

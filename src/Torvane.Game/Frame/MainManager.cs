@@ -4,6 +4,7 @@ using Torvane.Engine.Content;
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Services;
+using Torvane.Engine.Timing;
 using Torvane.Game.Economy;
 using Torvane.Game.Economy.Analytics;
 using Torvane.Game.Fights;
@@ -219,6 +220,7 @@ public sealed partial class MainManager : SingletonGameObject<MainManager>
         if (m_isAbsenceCounted)
             GetProfileSmart().Data.LastOnlineTimestamp = Timestamp.Now;
 
+        m_savedAt = Time.Real;
         MyProfile.SaveAll();
     }
 

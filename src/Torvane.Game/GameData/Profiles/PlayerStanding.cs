@@ -10,11 +10,17 @@ namespace Torvane.Game.GameData.Profiles;
 public static class PlayerStanding
 {
     private static readonly PerRun<bool> s_isUnsaved = new();
+    private static readonly PerRun<bool> s_hasUnsavedEarnings = new();
 
     public static bool IsUnsaved => s_isUnsaved.Value;
 
+    /// <summary>The city's pools have grown since the last save. They grow every few seconds, so they are saved less often.</summary>
+    public static bool HasUnsavedEarnings => s_hasUnsavedEarnings.Value;
+
     internal static void Tell() => s_isUnsaved.Value = true;
 
+    internal static void TellEarned() => s_hasUnsavedEarnings.Value = true;
+
     /// <summary>Also after a save that the disk refused: it is told once, and not tried again at every change.</summary>
-    internal static void Saved() => s_isUnsaved.Value = false;
+    internal static void Saved() => s_isUnsaved.Value = s_hasUnsavedEarnings.Value = false;
 }

@@ -10,6 +10,9 @@ public sealed class OfflineIncomeTests : IDisposable
     /// <summary>The city goes on earning while a test plays through splashes and popups.</summary>
     private const double SecondsOfPlay = 15;
 
+    /// <summary>What a crash may take of the city's earnings.</summary>
+    private const double FewSeconds = 5;
+
     private static readonly TimeSpan s_absence = TimeSpan.FromMinutes(30);
 
     private readonly TestGame m_game = TestGame.AtFirstScreen();
@@ -145,6 +148,31 @@ public sealed class OfflineIncomeTests : IDisposable
         m_game.Play(0.5);
 
         Assert.InRange(Player.PreviousOfflineTimeSecs, 0, SecondsOfPlay);
+    }
+
+    [Fact]
+    public void A_crash_after_minutes_in_the_hub_loses_no_more_than_a_few_seconds_of_the_pools()
+    {
+        m_game.StayAway(TimeSpan.Zero);
+        m_game.Play(120);
+        var before = Pools;
+
+        m_game.Kill();
+        m_game.Launch();
+        m_game.PlayToFirstScreen();
+
+        var income = MainManager.Instance.City!.GetRevenuePerSec();
+        Assert.InRange(Pools, before - income * FewSeconds, before + income * SecondsOfPlay);
+    }
+
+    [Fact]
+    public void An_offer_left_open_while_the_city_earns_pays_the_whole_absence()
+    {
+        m_game.StayAway(s_absence);
+        m_game.Play(2 * FewSeconds);
+        m_game.Tap("Window/Single");
+
+        AssertSettledInPools(s_absence);
     }
 
     [Fact]
