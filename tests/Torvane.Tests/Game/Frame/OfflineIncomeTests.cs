@@ -15,6 +15,9 @@ public sealed class OfflineIncomeTests : IDisposable
 
     private static readonly TimeSpan s_absence = TimeSpan.FromMinutes(30);
 
+    /// <summary>As long as an absence can be, and still be paid without an offer.</summary>
+    private static readonly TimeSpan s_stall = TimeSpan.FromMinutes(5);
+
     private readonly TestGame m_game = TestGame.AtFirstScreen();
     private readonly double m_startCoins = Player.SoftMoney;
 
@@ -97,6 +100,18 @@ public sealed class OfflineIncomeTests : IDisposable
         m_game.Play(6);
 
         Assert.True(Pools > before);
+    }
+
+    [Fact]
+    public void A_frame_after_the_game_stood_still_pays_that_time_as_time_away()
+    {
+        m_game.StayAway(TimeSpan.Zero);
+        var before = Pools;
+
+        m_game.Frame(s_stall.TotalSeconds);
+        m_game.Frame();
+
+        AssertEarnedIn(s_stall, Pools - before);
     }
 
     [Fact]
