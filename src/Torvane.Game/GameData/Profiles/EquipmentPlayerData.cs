@@ -255,6 +255,14 @@ public sealed class EquipmentPlayerData
         PlayerStanding.Tell();
     }
 
+    internal void ReadLocalTimesAsUtc()
+    {
+        m_ticketLastTimeStamp = Timestamp.FromLocal(m_ticketLastTimeStamp);
+        m_mode2Data.ReadLocalTimesAsUtc();
+        foreach (var building in m_cityProfileData.Buildings)
+            building.FirstTimestamp = Timestamp.FromLocal(building.FirstTimestamp);
+    }
+
     internal void AddMissingPresets()
     {
         while (Presets.Count < PresetCount)

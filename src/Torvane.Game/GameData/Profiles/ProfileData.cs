@@ -43,6 +43,9 @@ public sealed partial class ProfileData : BaseProfileData, IStorageHooks
     [Stored] private int m_enemyPresetIdx;
     [Stored] private bool m_survivalFightUnderWay;
 
+    /// <summary>Written true: a text without it is from a build that kept its moments in local time.</summary>
+    [Stored] private bool m_timesOnUtc;
+
     public static ref Action<int>? BuildPointsChanged => ref s_buildPointsChanged.Value;
 
     public static ref Action<bool>? GarageLockedChanged => ref s_garageLockedChanged.Value;
@@ -182,13 +185,24 @@ public sealed partial class ProfileData : BaseProfileData, IStorageHooks
 
     public bool RoomAvailable(int roomId) => !m_unavailableRooms.Contains(roomId);
 
-    void IStorageHooks.BeforeWrite()
-    {
-    }
+    void IStorageHooks.BeforeWrite() => m_timesOnUtc = true;
 
     void IStorageHooks.AfterRead()
     {
         foreach (var player in m_playersData.Values)
             player.EqPlayerData.AddMissingPresets();
+
+        if (!m_timesOnUtc)
+            ReadLocalTimesAsUtc();
+
+        m_timesOnUtc = true;
+    }
+
+    private void ReadLocalTimesAsUtc()
+    {
+        m_lastOnlineTimestamp = Timestamp.FromLocal(m_lastOnlineTimestamp);
+        m_buildPointsTimestamps = m_buildPointsTimestamps.ConvertAll(Timestamp.FromLocal);
+        foreach (var player in m_playersData.Values)
+            player.EqPlayerData.ReadLocalTimesAsUtc();
     }
 }
