@@ -141,7 +141,7 @@ public sealed partial class MainManager
             HideOffer();
         }
 
-        GetProfileSmart().Data.LastOnlineTimestamp = lastRan;
+        GetProfileSmart().Data.StampOnline(lastRan);
         PayAbsence();
     }
 

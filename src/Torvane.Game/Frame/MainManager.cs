@@ -218,7 +218,7 @@ public sealed partial class MainManager : SingletonGameObject<MainManager>
     public void SaveAsOnlineNow()
     {
         if (m_isAbsenceCounted)
-            GetProfileSmart().Data.LastOnlineTimestamp = Timestamp.Now;
+            GetProfileSmart().Data.StampOnline(Timestamp.Now);
 
         m_savedAt = Time.Real;
         MyProfile.SaveAll();

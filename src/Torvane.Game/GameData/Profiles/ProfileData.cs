@@ -45,6 +45,7 @@ public sealed partial class ProfileData : BaseProfileData, IStorageHooks
 
     /// <summary>Written true: a text without it is from a build that kept its moments in local time.</summary>
     [Stored] private bool m_timesOnUtc;
+    [Stored] private double m_clockSetBackSecs;
 
     public static ref Action<int>? BuildPointsChanged => ref s_buildPointsChanged.Value;
 
@@ -156,6 +157,24 @@ public sealed partial class ProfileData : BaseProfileData, IStorageHooks
             LastOnlineTimestampChanged.SafeInvoke(m_lastOnlineTimestamp, value);
             m_lastOnlineTimestamp = value;
         }
+    }
+
+    /// <summary>
+    /// Seconds by which the clock has gone back behind a moment already online, up to what fills a pool. Set forward again, it
+    /// would count that time away a second time: so much of the next absences goes unpaid, and time online wears it off.
+    /// </summary>
+    public double ClockSetBackSecs => m_clockSetBackSecs;
+
+    /// <summary>Stamps the last moment online, whichever way the clock has moved since the last stamp.</summary>
+    public void StampOnline(double now)
+    {
+        if (m_lastOnlineTimestamp != 0)
+        {
+            m_clockSetBackSecs = Math.Clamp(
+                m_clockSetBackSecs + m_lastOnlineTimestamp - now, 0, GameConstants.BuildingMaxRevenueTimeSecs);
+        }
+
+        LastOnlineTimestamp = now;
     }
 
     /// <summary>Returns the id that the next player would get.</summary>

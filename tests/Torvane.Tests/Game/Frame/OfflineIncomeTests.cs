@@ -115,6 +115,32 @@ public sealed class OfflineIncomeTests : IDisposable
     }
 
     [Fact]
+    public void A_run_a_day_ahead_then_one_a_day_behind_then_the_right_time_pays_the_absence_once()
+    {
+        Relaunch(TimeSpan.FromDays(1));
+        m_game.Tap("Window/Single");
+        Relaunch(TimeSpan.FromDays(-2));
+        Relaunch(TimeSpan.FromDays(1));
+
+        Assert.False(IsOffered);
+        Assert.InRange(Player.PreviousOfflineTimeSecs, 0, SecondsOfPlay);
+    }
+
+    [Fact]
+    public void A_clock_that_was_a_day_ahead_and_is_set_right_holds_back_no_more_than_an_hour_away()
+    {
+        Relaunch(TimeSpan.FromDays(1));
+        m_game.Tap("Window/Single");
+        Relaunch(TimeSpan.FromDays(-1));
+        Relaunch(TimeSpan.FromHours(1));
+        Assert.False(IsOffered);
+        Relaunch(s_absence);
+
+        Assert.True(IsOffered);
+        Assert.InRange(Player.PreviousOfflineTimeSecs, s_absence.TotalSeconds, s_absence.TotalSeconds + SecondsOfPlay);
+    }
+
+    [Fact]
     public void An_offer_that_was_never_answered_counts_towards_the_next()
     {
         (Player.OfflineEarnings, Player.PreviousOfflineTimeSecs) = (1, s_absence.TotalSeconds);
