@@ -120,6 +120,13 @@ public partial class HeadlessGame : IDisposable, ILogSink
     /// <summary>Moves the wall clock alone, either way: time away from the game, or a player who sets the clock.</summary>
     public void ShiftWallClock(TimeSpan shift) => Clock.Now += shift;
 
+    /// <summary>The device's timezone; UTC unless a test travels.</summary>
+    public TimeZoneInfo TimeZone
+    {
+        get => Clock.Zone;
+        set => Clock.Zone = value;
+    }
+
     /// <summary>Draws what the player would see now into a PNG file.</summary>
     public void SavePicture(string file, int height = 720)
     {
@@ -164,7 +171,9 @@ public partial class HeadlessGame : IDisposable, ILogSink
     {
         public DateTimeOffset Now { get; set; } = new(2030, 1, 15, 12, 0, 0, TimeSpan.Zero);
 
-        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+        public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Utc;
+
+        public override TimeZoneInfo LocalTimeZone => Zone;
 
         public override DateTimeOffset GetUtcNow() => Now;
     }

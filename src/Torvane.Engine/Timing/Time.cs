@@ -20,6 +20,12 @@ public static class Time
     /// <summary>The device's local date and time. It jumps when the player sets the clock.</summary>
     public static DateTime WallClock => World.Current.Clock.WallClock;
 
+    /// <summary>Like <see cref="WallClock"/>, on UTC: a change of timezone or of summer time does not move it.</summary>
+    public static DateTime UtcWallClock => World.Current.Setup.WallClock.GetUtcNow().UtcDateTime;
+
+    /// <summary>The timezone in which <see cref="WallClock"/> is read.</summary>
+    public static TimeZoneInfo LocalTimeZone => World.Current.Setup.WallClock.LocalTimeZone;
+
     /// <summary>How fast game time runs; 0 holds it still.</summary>
     public static float Scale
     {

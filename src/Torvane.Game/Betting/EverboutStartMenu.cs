@@ -201,6 +201,13 @@ public sealed partial class EverboutStartMenu : UIScreen
 
     private void Resume()
     {
+        // A Survival fight was the last thing under way, whatever the betting mode.
+        if (MainManager.CurrentProfile.SurvivalFightUnderWay)
+        {
+            LeaveFor(EGameScreen.SurvivalMainMenu, EGameType.Survival);
+            return;
+        }
+
         switch (Player.GameMode)
         {
             case EGameMode.Mode3 when Player.Mode3Data.Bought:
@@ -247,11 +254,11 @@ public sealed partial class EverboutStartMenu : UIScreen
         MainManager.CurrentProfile.SessionData.ShowLastCheck = true;
     }
 
-    private void LeaveFor(EGameScreen screen)
+    private void LeaveFor(EGameScreen screen, EGameType gameType = EGameType.Everbout)
     {
         m_mainMenuThemeObject?.Active = false;
         MainManager.Instance.ShowRandomArena();
-        MainManager.Instance.GameType = EGameType.Everbout;
+        MainManager.Instance.GameType = gameType;
         OpenScreen(screen, isClosePrevious: true);
     }
 

@@ -15,6 +15,7 @@ namespace Torvane.Game.Betting;
 /// <summary>
 /// A stage of the Survival ladder: the player's car against a new random enemy, with their health and damage. The fight
 /// is offered only while the player has a car; a random one can be rolled from the player's parts, or one built in the garage.
+/// A fight begun and not yet decided goes straight on when the stage opens, also after a restart.
 /// </summary>
 public sealed class SurvivalMainMenu : UIScreen
 {
@@ -49,6 +50,7 @@ public sealed class SurvivalMainMenu : UIScreen
     public static void OnFightButton()
     {
         MainManager.Instance.GameType = EGameType.Survival;
+        MainManager.CurrentProfile.SurvivalFightUnderWay = true;
         OpenScreen(EGameScreen.BattleMenu, isClosePrevious: true);
     }
 
@@ -58,6 +60,12 @@ public sealed class SurvivalMainMenu : UIScreen
     {
         base.Open();
         ShowArena();
+        if (m_profileData.SurvivalFightUnderWay)
+        {
+            OnFightButton();
+            return;
+        }
+
         if (m_profileData.SurvivalWins < 0)
             m_profileData.SurvivalWins = 0;
 

@@ -197,6 +197,7 @@ public sealed partial class Battle
     private void EndSurvivalFight(bool allyWon)
     {
         UpdateProgress(allyWon);
+        Profile.SurvivalFightUnderWay = false;
         if (!allyWon)
             Profile.ClearEquipment(0);
 

@@ -6,9 +6,11 @@ using Torvane.Game.Economy.Analytics;
 using Torvane.Game.Frame.Audio;
 using Torvane.Game.GameData;
 using Torvane.Game.GameData.Constants;
+using Torvane.Game.GameData.Profiles;
 using Torvane.Game.Town;
 using Torvane.Game.UI;
 using Torvane.Game.UI.Alerts;
+using Torvane.Game.Utils;
 
 namespace Torvane.Game.Frame;
 
@@ -25,8 +27,14 @@ public sealed partial class MainManager
     private double m_totalIncome;
     private double m_offlineIncome;
 
+    /// <summary>A frame that comes this much later than the one before follows a stall: the game did not run meanwhile.</summary>
+    private const double StallSecs = 2;
+
     /// <summary>Until then the last-online time must stay as it is, or the absence would earn nothing.</summary>
     private bool m_isAbsenceCounted;
+
+    /// <summary>The wall clock at the last frame.</summary>
+    private double m_lastFrameAt;
 
     public static void RebuildBuildingEffects()
     {
@@ -36,10 +44,29 @@ public sealed partial class MainManager
             player.CityData.RecalculateBuildingEffects(building, player);
     }
 
+    /// <summary>
+    /// Runs before the routines, so a building's timer that fires late after a stall adds its one period on top, as it does
+    /// after a pause.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        var now = Timestamp.Now;
+        if (m_isAbsenceCounted && !m_isInBackground && now - m_lastFrameAt > StallSecs)
+            PayForStall(m_lastFrameAt);
+
+        m_lastFrameAt = now;
+    }
+
     private void ApplyOfflineRevenue()
     {
         m_isAbsenceCounted = true;
         RebuildBuildingEffects();
+        PayAbsence();
+    }
+
+    private void PayAbsence()
+    {
+        m_lastFrameAt = Timestamp.Now;
 
         // The hub may have ended the first run already, but a player who never left has not been away.
         if (CurrentProfile.FirstRun || CurrentProfile.LastOnlineTimestamp == 0 || City is not { } city)
@@ -79,9 +106,10 @@ public sealed partial class MainManager
         OnAds,
         isTopAlert: true);
 
+    /// <summary>The absence as it was offered: the city's earnings are saved meanwhile, and each save stamps the moment online.</summary>
     private void OnCancel()
     {
-        PutIntoPools(City!.GetOfflineTimeSecs());
+        PutIntoPools(CurrentPlayer.PreviousOfflineTimeSecs);
         HideOffer();
         SaveAsOnlineNow();
     }
@@ -101,10 +129,27 @@ public sealed partial class MainManager
         SaveAsOnlineNow();
     }
 
+    /// <summary>
+    /// The game stood still with its window open: asleep, stopped or stuck on a frame. The timers that pay the city while it
+    /// runs pay one period for it, so it is paid as time away is, from the last frame that ran.
+    /// </summary>
+    private void PayForStall(double lastRan)
+    {
+        if (m_yesnoAlert.IsAlive())
+        {
+            PutIntoPools(CurrentPlayer.PreviousOfflineTimeSecs);
+            HideOffer();
+        }
+
+        GetProfileSmart().Data.StampOnline(lastRan);
+        PayAbsence();
+    }
+
     private void PutIntoPools(double offlineSecs)
     {
         City!.ApplyOfflineRevenueToBuildings(offlineSecs);
         CurrentPlayer.OfflineEarnings = 0;
+        PlayerStanding.TellEarned();
     }
 
     /// <summary>The offer is gone already when the game was minimised during its advert.</summary>

@@ -1,8 +1,10 @@
+using Torvane.Engine.Timing;
 using Torvane.Game.GameData.Profiles;
 
 namespace Torvane.Game.Frame;
 
-// What the player owns, and where a run stands, reach the disk at the end of the frame that changed them.
+// What the player owns, and where a run stands, reach the disk at the end of the frame that changed them; what the city
+// earns, within a few seconds.
 public sealed partial class MainManager
 {
     /// <summary>
@@ -18,9 +20,19 @@ public sealed partial class MainManager
         }
     }
 
+    /// <summary>
+    /// How long the city's earnings may wait for a save. A crash loses no more of them than this, and pays that time again
+    /// at the rate for time away.
+    /// </summary>
+    private const double EarningsSaveSecs = 5;
+
+    /// <summary>Real seconds since the launch, at the last save that stamped the moment online.</summary>
+    private double m_savedAt;
+
     protected override void OnLateUpdate()
     {
-        if (PlayerStanding.IsUnsaved && !IsLessonHalfDone)
+        var isDue = PlayerStanding.IsUnsaved || (PlayerStanding.HasUnsavedEarnings && Time.Real - m_savedAt >= EarningsSaveSecs);
+        if (isDue && !IsLessonHalfDone)
             SaveAsOnlineNow();
     }
 }

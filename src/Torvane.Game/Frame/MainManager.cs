@@ -4,6 +4,7 @@ using Torvane.Engine.Content;
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Services;
+using Torvane.Engine.Timing;
 using Torvane.Game.Economy;
 using Torvane.Game.Economy.Analytics;
 using Torvane.Game.Fights;
@@ -217,8 +218,9 @@ public sealed partial class MainManager : SingletonGameObject<MainManager>
     public void SaveAsOnlineNow()
     {
         if (m_isAbsenceCounted)
-            GetProfileSmart().Data.LastOnlineTimestamp = Timestamp.Now;
+            GetProfileSmart().Data.StampOnline(Timestamp.Now);
 
+        m_savedAt = Time.Real;
         MyProfile.SaveAll();
     }
 

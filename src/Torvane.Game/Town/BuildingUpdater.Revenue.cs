@@ -4,6 +4,7 @@ using Torvane.Engine.Scenes;
 using Torvane.Engine.UI;
 using Torvane.Game.Frame.Audio;
 using Torvane.Game.GameData.Constants;
+using Torvane.Game.GameData.Profiles;
 using Torvane.Game.UI;
 using Torvane.Game.Utils;
 
@@ -81,7 +82,11 @@ public sealed partial class BuildingUpdater
     private void OnTimeout()
     {
         var earned = Math.Truncate(IncomePerSec * m_buildingData.RefreshRateSecs);
-        Record.AccumulatedRevenue = RevenuePool.Add(Record.AccumulatedRevenue, earned, IncomePerSec);
+        var pool = RevenuePool.Add(Record.AccumulatedRevenue, earned, IncomePerSec);
+        if (pool != Record.AccumulatedRevenue)
+            PlayerStanding.TellEarned();
+
+        Record.AccumulatedRevenue = pool;
         UpdateRevenueProgress();
         RestartTimer();
     }

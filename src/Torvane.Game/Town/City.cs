@@ -52,10 +52,17 @@ public sealed class City : Component
     /// <summary>The hard money that buys so much soft money; infinite for a city without income.</summary>
     public double GetHardMoneyForSoftMoney(double softMoney) => Math.Ceiling(softMoney / GetRevenueByHardMoney(1));
 
-    /// <summary>Whole seconds since the player was last online, up to the longest absence that earns.</summary>
+    /// <summary>
+    /// Whole seconds since the player was last online, up to the longest absence that earns. After the clock went back, the
+    /// time it may count twice is held back from what fills a pool, so that it is paid once.
+    /// </summary>
     public double GetOfflineTimeSecs()
     {
-        var away = Math.Floor(Timestamp.Now - MainManager.CurrentProfile.LastOnlineTimestamp);
+        var profile = MainManager.CurrentProfile;
+        var away = Math.Floor(Timestamp.Now - profile.LastOnlineTimestamp);
+        if (profile.ClockSetBackSecs > 0)
+            away = Math.Min(away, GameConstants.BuildingMaxRevenueTimeSecs) - profile.ClockSetBackSecs;
+
         return Math.Clamp(away, 0, GameConstants.PassiveIncomeMaxTimeSecs);
     }
 

@@ -161,11 +161,15 @@ public sealed class EquipmentPlayerData
         TicketMoney += multiplier * m_resultData.TicketMoneyReward;
     }
 
+    /// <summary>The car chosen in the garage.</summary>
     public int CurPresetIndex
     {
         get => m_curPresetIndex;
         set
         {
+            if (value != m_curPresetIndex)
+                PlayerStanding.Tell();
+
             m_curPresetIndex = value;
             EventManager.ActivePresetChangedEvent.SafeInvoke(value);
         }
@@ -249,6 +253,14 @@ public sealed class EquipmentPlayerData
             Presets[i] = new Preset();
 
         PlayerStanding.Tell();
+    }
+
+    internal void ReadLocalTimesAsUtc()
+    {
+        m_ticketLastTimeStamp = Timestamp.FromLocal(m_ticketLastTimeStamp);
+        m_mode2Data.ReadLocalTimesAsUtc();
+        foreach (var building in m_cityProfileData.Buildings)
+            building.FirstTimestamp = Timestamp.FromLocal(building.FirstTimestamp);
     }
 
     internal void AddMissingPresets()

@@ -97,6 +97,14 @@ public sealed class Mode2Data
         PlayerStanding.Tell();
     }
 
+    /// <summary>The moment of the reactivations' refill is kept in local time, as <see cref="TimeExt"/> is.</summary>
+    internal void ReadLocalTimesAsUtc()
+    {
+        m_firstTimestamp = Timestamp.FromLocal(m_firstTimestamp);
+        m_lastGenTimestamp = Timestamp.FromLocal(m_lastGenTimestamp);
+        m_lastBattleBeginTimestamp = Timestamp.FromLocal(m_lastBattleBeginTimestamp);
+    }
+
     /// <summary>Opens a new period.</summary>
     public void ClearTimestampData()
     {

@@ -41,6 +41,11 @@ public sealed partial class ProfileData : BaseProfileData, IStorageHooks
     [Stored] private GameSettingsData m_GameSettings = new();
     [Stored] private int m_allyPresetIdx;
     [Stored] private int m_enemyPresetIdx;
+    [Stored] private bool m_survivalFightUnderWay;
+
+    /// <summary>Written true: a text without it is from a build that kept its moments in local time.</summary>
+    [Stored] private bool m_timesOnUtc;
+    [Stored] private double m_clockSetBackSecs;
 
     public static ref Action<int>? BuildPointsChanged => ref s_buildPointsChanged.Value;
 
@@ -103,11 +108,30 @@ public sealed partial class ProfileData : BaseProfileData, IStorageHooks
         }
     }
 
+    /// <summary>
+    /// From the tap on a Survival stage's fight to its decision. The stage then goes on into that fight, between the cars in the
+    /// presets: offered again, a fight about to be lost could be fought anew.
+    /// </summary>
+    public bool SurvivalFightUnderWay
+    {
+        get => m_survivalFightUnderWay;
+        set
+        {
+            if (value != m_survivalFightUnderWay)
+                PlayerStanding.Tell();
+
+            m_survivalFightUnderWay = value;
+        }
+    }
+
     public bool GarageLocked
     {
         get => m_garageLocked;
         set
         {
+            if (value != m_garageLocked)
+                PlayerStanding.Tell();
+
             m_garageLocked = value;
             GarageLockedChanged.SafeInvoke(value);
         }
@@ -133,6 +157,24 @@ public sealed partial class ProfileData : BaseProfileData, IStorageHooks
             LastOnlineTimestampChanged.SafeInvoke(m_lastOnlineTimestamp, value);
             m_lastOnlineTimestamp = value;
         }
+    }
+
+    /// <summary>
+    /// Seconds by which the clock has gone back behind a moment already online, up to what fills a pool. Set forward again, it
+    /// would count that time away a second time: so much of the next absences goes unpaid, and time online wears it off.
+    /// </summary>
+    public double ClockSetBackSecs => m_clockSetBackSecs;
+
+    /// <summary>Stamps the last moment online, whichever way the clock has moved since the last stamp.</summary>
+    public void StampOnline(double now)
+    {
+        if (m_lastOnlineTimestamp != 0)
+        {
+            m_clockSetBackSecs = Math.Clamp(
+                m_clockSetBackSecs + m_lastOnlineTimestamp - now, 0, GameConstants.BuildingMaxRevenueTimeSecs);
+        }
+
+        LastOnlineTimestamp = now;
     }
 
     /// <summary>Returns the id that the next player would get.</summary>
@@ -162,13 +204,24 @@ public sealed partial class ProfileData : BaseProfileData, IStorageHooks
 
     public bool RoomAvailable(int roomId) => !m_unavailableRooms.Contains(roomId);
 
-    void IStorageHooks.BeforeWrite()
-    {
-    }
+    void IStorageHooks.BeforeWrite() => m_timesOnUtc = true;
 
     void IStorageHooks.AfterRead()
     {
         foreach (var player in m_playersData.Values)
             player.EqPlayerData.AddMissingPresets();
+
+        if (!m_timesOnUtc)
+            ReadLocalTimesAsUtc();
+
+        m_timesOnUtc = true;
+    }
+
+    private void ReadLocalTimesAsUtc()
+    {
+        m_lastOnlineTimestamp = Timestamp.FromLocal(m_lastOnlineTimestamp);
+        m_buildPointsTimestamps = m_buildPointsTimestamps.ConvertAll(Timestamp.FromLocal);
+        foreach (var player in m_playersData.Values)
+            player.EqPlayerData.ReadLocalTimesAsUtc();
     }
 }

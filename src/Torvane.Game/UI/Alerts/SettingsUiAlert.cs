@@ -11,7 +11,7 @@ using Torvane.Game.GameData.Profiles;
 
 namespace Torvane.Game.UI.Alerts;
 
-/// <summary>The settings window. Its switches act at once, and are stored with the profile's next save.</summary>
+/// <summary>The settings window. Its switches act at once, and are saved at the end of the frame.</summary>
 public sealed class SettingsUiAlert : UIAlertController
 {
     private const string TemplatePath = "Prefabs/Game/UI/Alerts/SettingsPopup";

@@ -149,6 +149,25 @@ public sealed class CrashAfterChoiceTests : IDisposable
             game.WaitFor(EGameScreen.RewardsScreen);
         },
         ["a car built in the garage"] = game => BuildCarInGarage(game),
+        ["another car chosen in the garage"] = game =>
+        {
+            BuildCarInGarage(game);
+            game.Tap("Presets/Second");
+        },
+        ["the settings switched off"] = game =>
+        {
+            game.Tap("Settings");
+            game.Play(0.3);
+            game.Tap("Window/Sound");
+            game.Tap("Window/Music");
+            game.Tap("Window/Vibration");
+        },
+        ["the garage unlocked"] = game =>
+        {
+            UIScreen.OpenPreviousScreen(EGameScreen.MainMenu);
+            game.Play(0.5);
+            game.Tap("GarageLocked");
+        },
         ["a part upgraded in the garage"] = game =>
         {
             BuildCarInGarage(game);
@@ -197,11 +216,14 @@ public sealed class CrashAfterChoiceTests : IDisposable
 
     private static EquipmentPlayerData Player => MainManager.CurrentPlayer;
 
+    private static GameSettingsData Settings => MainManager.CurrentProfile.GameSettingsData;
+
     /// <summary>What the player owns and what is still on offer.</summary>
     private static string Standing => string.Join(
         ", ",
         $"{Player.SoftMoney} coins, {Player.HardMoney} gems, {Player.TicketMoney} tickets, {MainManager.CurrentProfile.BuildPoints} build points",
-        $"{Player.Data.Count} parts of {Player.Data.Sum(part => part.Level)} levels, car on {Player.Presets[Player.CurPresetIndex].Body.Id}",
+        $"{Player.Data.Count} parts of {Player.Data.Sum(part => part.Level)} levels, car {Player.CurPresetIndex} on {Player.Presets[Player.CurPresetIndex].Body.Id}",
+        $"sound {Settings.Sound}, music {Settings.Music}, vibration {Settings.Vibration}, garage locked {MainManager.CurrentProfile.GarageLocked}",
         $"mode {Player.GameMode}, rooms {string.Join("", Player.Mode1Data.GetRoomProfileDataDict().Values.Select(room => (int)room.RoomState))}",
         $"room {Player.Mode1Data.ActiveRoomId}, Streak bought {Player.Mode3Data.Bought}, saved {Player.Mode3Data.ContinueForAdUsed}",
         $"Gem Bet from {Player.Mode2Data.FirstTimestamp} for {Player.Mode2Data.ChosenHardReward}",
@@ -254,6 +276,28 @@ public sealed class CrashAfterChoiceTests : IDisposable
         m_game.DecideFight(guess);
         Assert.Equal((guess, guess), (decided.Guess, decided.Result));
         Assert.Equal(placed.ModeBets.Replace($"{guess}/None", $"{guess}/{guess}"), ModeBets);
+    }
+
+    [Fact]
+    public void A_Survival_fight_goes_on_after_a_crash_during_it_and_its_loss_still_ends_the_ladder()
+    {
+        m_game.EnterSurvival();
+        m_game.StartLadder();
+        m_game.Tap("RandomCar");
+        m_game.Tap("Fight");
+        m_game.PlayUntil(() => m_game.Battle.BattleIsRunning);
+        m_game.Play(FightSecondsBeforeCrash);
+        var fought = (Standing, MainManager.CurrentProfile.SurvivalWins, FightingCars(m_game));
+
+        m_game.Kill();
+        m_game.Launch();
+        m_game.PlayToFirstScreen();
+        m_game.PlayUntil(() => m_game.Battle.BattleIsRunning);
+
+        Assert.Equal(fought, (Standing, MainManager.CurrentProfile.SurvivalWins, FightingCars(m_game)));
+        m_game.Ally.TakeDamage(float.MaxValue);
+        m_game.WaitFor(EGameScreen.LoseMenu);
+        Assert.Equal((-1, 0), (MainManager.CurrentProfile.SurvivalWins, Player.Data.Count));
     }
 
     /// <summary>Each car of the fight as the parts that it is built of.</summary>

@@ -10,7 +10,13 @@ public sealed class OfflineIncomeTests : IDisposable
     /// <summary>The city goes on earning while a test plays through splashes and popups.</summary>
     private const double SecondsOfPlay = 15;
 
+    /// <summary>What a crash may take of the city's earnings.</summary>
+    private const double FewSeconds = 5;
+
     private static readonly TimeSpan s_absence = TimeSpan.FromMinutes(30);
+
+    /// <summary>As long as an absence can be, and still be paid without an offer.</summary>
+    private static readonly TimeSpan s_stall = TimeSpan.FromMinutes(5);
 
     private readonly TestGame m_game = TestGame.AtFirstScreen();
     private readonly double m_startCoins = Player.SoftMoney;
@@ -97,6 +103,44 @@ public sealed class OfflineIncomeTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_after_the_game_stood_still_pays_that_time_as_time_away()
+    {
+        m_game.StayAway(TimeSpan.Zero);
+        var before = Pools;
+
+        m_game.Frame(s_stall.TotalSeconds);
+        m_game.Frame();
+
+        AssertEarnedIn(s_stall, Pools - before);
+    }
+
+    [Fact]
+    public void A_run_a_day_ahead_then_one_a_day_behind_then_the_right_time_pays_the_absence_once()
+    {
+        Relaunch(TimeSpan.FromDays(1));
+        m_game.Tap("Window/Single");
+        Relaunch(TimeSpan.FromDays(-2));
+        Relaunch(TimeSpan.FromDays(1));
+
+        Assert.False(IsOffered);
+        Assert.InRange(Player.PreviousOfflineTimeSecs, 0, SecondsOfPlay);
+    }
+
+    [Fact]
+    public void A_clock_that_was_a_day_ahead_and_is_set_right_holds_back_no_more_than_an_hour_away()
+    {
+        Relaunch(TimeSpan.FromDays(1));
+        m_game.Tap("Window/Single");
+        Relaunch(TimeSpan.FromDays(-1));
+        Relaunch(TimeSpan.FromHours(1));
+        Assert.False(IsOffered);
+        Relaunch(s_absence);
+
+        Assert.True(IsOffered);
+        Assert.InRange(Player.PreviousOfflineTimeSecs, s_absence.TotalSeconds, s_absence.TotalSeconds + SecondsOfPlay);
+    }
+
+    [Fact]
     public void An_offer_that_was_never_answered_counts_towards_the_next()
     {
         (Player.OfflineEarnings, Player.PreviousOfflineTimeSecs) = (1, s_absence.TotalSeconds);
@@ -145,6 +189,31 @@ public sealed class OfflineIncomeTests : IDisposable
         m_game.Play(0.5);
 
         Assert.InRange(Player.PreviousOfflineTimeSecs, 0, SecondsOfPlay);
+    }
+
+    [Fact]
+    public void A_crash_after_minutes_in_the_hub_loses_no_more_than_a_few_seconds_of_the_pools()
+    {
+        m_game.StayAway(TimeSpan.Zero);
+        m_game.Play(120);
+        var before = Pools;
+
+        m_game.Kill();
+        m_game.Launch();
+        m_game.PlayToFirstScreen();
+
+        var income = MainManager.Instance.City!.GetRevenuePerSec();
+        Assert.InRange(Pools, before - income * FewSeconds, before + income * SecondsOfPlay);
+    }
+
+    [Fact]
+    public void An_offer_left_open_while_the_city_earns_pays_the_whole_absence()
+    {
+        m_game.StayAway(s_absence);
+        m_game.Play(2 * FewSeconds);
+        m_game.Tap("Window/Single");
+
+        AssertSettledInPools(s_absence);
     }
 
     [Fact]

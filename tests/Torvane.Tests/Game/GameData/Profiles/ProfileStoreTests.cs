@@ -159,6 +159,32 @@ public class ProfileStoreTests
         Assert.Equal(2, game.Errors.RemoveAll(error => error.Contains("Could not save")));
     }
 
+    [Fact]
+    public void A_profile_that_kept_local_times_has_them_read_as_they_were_meant_and_only_once()
+    {
+        const double Local = 64_029_873_600;
+        const double Utc = Local - 5 * 3600;
+        using var game = ProfileFixture.Launch();
+        game.TimeZone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(5), "East", "East");
+        Store(MainKey, """
+            {"m_lastOnlineTimestamp":LOCAL,"m_buildPointsTimestamps":[LOCAL],"m_playersData":{"keys":[0],"values":[{
+             "EqPlayerData":{"m_ticketLastTimeStamp":LOCAL,
+               "m_mode2Data":{"m_firstTimestamp":LOCAL,"m_lastGenTimestamp":LOCAL,"m_lastBattleBeginTimestamp":0},
+               "m_cityProfileData":{"m_buildingsDict":{"keys":[9201],"values":[{"m_firstTimestamp":LOCAL}]}}}}]}}
+            """.Replace("LOCAL", $"{Local}"));
+
+        Restart(game);
+        MyProfile.SaveAll();
+        Restart(game);
+
+        var (profile, player) = (MainManager.CurrentProfile, MainManager.CurrentPlayer);
+        Assert.Equal(
+            (Utc, Utc, Utc, Utc, Utc, 0.0, Utc),
+            (profile.LastOnlineTimestamp, profile.BuildPointsTimestamp.Single(), player.TicketLastTimestamp,
+                player.Mode2Data.FirstTimestamp, player.Mode2Data.LastGenerationTimestamp, player.Mode2Data.LastBattleBeginTimestamp,
+                player.CityData.GetBuildingInfo(ProfileFixture.Mill)!.FirstTimestamp));
+    }
+
     private static TestScene StartedWith(string mainText)
     {
         var game = ProfileFixture.Launch();

@@ -47,7 +47,7 @@ public class StoredFormatTests
            "LoginInfo":{"Name":"Ann"}}]},
          "m_lastPlayerId":1,"m_buildPoints":8,"m_buildPointsTimestamps":[1.5,2.5],"m_lastFightLoose":true,
          "m_totalGamesPlayed":12,"m_totalGamesWins":7,"m_GameSettings":{"m_sound":false,"m_music":true,"vibration":false},
-         "m_allyPresetIdx":3,"m_enemyPresetIdx":4}
+         "m_allyPresetIdx":3,"m_enemyPresetIdx":4,"m_survivalFightUnderWay":true,"m_timesOnUtc":true,"m_clockSetBackSecs":60.5}
         """;
 
     [Fact]
