@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -12,8 +13,12 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     private readonly SDL_Window* m_window;
     private readonly SDL_GLContextState* m_context;
+    /// <summary>How often, and after how long unused, the textures of what is no longer drawn are let go.</summary>
+    private static readonly TimeSpan s_cleanupPeriod = TimeSpan.FromSeconds(1);
+
     private SKSurface? m_surface;
     private SKSizeI m_size;
+    private long m_lastCleanup = Stopwatch.GetTimestamp();
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext gpu)
     {
@@ -66,10 +71,20 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return m_surface?.Canvas;
     }
 
+    /// <summary>
+    /// Skia keeps a texture for every raster it has drawn, up to a cache of hundreds of megabytes; under software GL these sit
+    /// in the game's own memory. Those unused for a second are let go, once a second, and the memory goes back to the system.
+    /// </summary>
     public void Present()
     {
         Gpu.Flush();
         SDL_GL_SwapWindow(m_window);
+        if (Stopwatch.GetElapsedTime(m_lastCleanup) < s_cleanupPeriod)
+            return;
+
+        m_lastCleanup = Stopwatch.GetTimestamp();
+        Gpu.PurgeUnlockedResources(scratchResourcesOnly: true);
+        NativeMemory.TrimSoon();
     }
 
     public void Dispose()

@@ -28,7 +28,7 @@ internal sealed class Voice(Recording recording, bool loops)
             IsFinished = !Read(samples, mix);
     }
 
-    private bool Read(float[] samples, Span<float> mix)
+    private bool Read(short[] samples, Span<float> mix)
     {
         var (volume, pitch) = (IsReleased ? 0 : Volume, Pitch);
 
@@ -48,7 +48,8 @@ internal sealed class Voice(Recording recording, bool loops)
 
             var index = (int)m_position;
             var next = index + 1 < samples.Length ? samples[index + 1] : samples[0];
-            sample += float.Lerp(samples[index], next, (float)(m_position - index)) * m_gain.Next(volume);
+            var heard = float.Lerp(samples[index] * Recording.Step, next * Recording.Step, (float)(m_position - index));
+            sample += heard * m_gain.Next(volume);
             m_position += pitch;
         }
 

@@ -20,10 +20,16 @@ internal sealed class Oscillator(Tone tone, Note note, float? loopSeconds, Rando
     private Filter m_highPass;
     private float m_lastDriven;
 
-    public float[] Render()
+    /// <summary>
+    /// Adds the strike to the tape as it is computed: a song has hundreds of strikes, and an array for each would pile up
+    /// tens of megabytes before a collection. The whole strike is computed even past the tape's end, so that the noise
+    /// draws as many numbers as ever.
+    /// </summary>
+    public void RecordOn(Tape tape, double start, float volume)
     {
-        var samples = new float[Tape.SampleAt(m_seconds) + (tone.Steady ? Tape.SampleAt(SeamSeconds) : 0)];
-        for (var i = 0; i < samples.Length; i++)
+        var count = Tape.SampleAt(m_seconds) + (tone.Steady ? Tape.SampleAt(SeamSeconds) : 0);
+        var place = tape.PlaceOf(start);
+        for (var i = 0; i < count; i++)
         {
             var time = i * SampleSeconds;
             if (i % SamplesPerRetune == 0)
@@ -32,10 +38,8 @@ internal sealed class Oscillator(Tone tone, Note note, float? loopSeconds, Rando
             var level = tone.Steady ? SeamLevel(time) : StruckLevel(time);
             var wave = tone.Wave == Wave.Noise ? chance.Range(-1f, 1f) : NextChord(brightness: tone.Steady ? 1 : level);
             var dip = tone.Tremolo is { } tremolo ? tremolo.Depth * (1 - Swing(tremolo, time)) / 2 : 0;
-            samples[i] = Filtered(Driven(wave)) * level * (1 - dip);
+            place = tape.AddAt(place, Filtered(Driven(wave)) * level * (1 - dip), volume);
         }
-
-        return samples;
     }
 
     private static float Shape(Wave wave, float phase, float step) => wave switch

@@ -13,19 +13,27 @@ internal sealed class Tape(float seconds, bool isLooped)
 
     public void Add(float[] piece, double start, float volume)
     {
-        var place = isLooped ? SampleAt(start) % Samples.Length : SampleAt(start);
+        var place = PlaceOf(start);
         foreach (var sample in piece)
+            place = AddAt(place, sample, volume);
+    }
+
+    /// <summary>Where a piece that begins at <paramref name="start"/> seconds has its first sample.</summary>
+    public int PlaceOf(double start) => isLooped ? SampleAt(start) % Samples.Length : SampleAt(start);
+
+    /// <summary>Adds one sample of a piece, and answers where its next goes. Past the end of a tape that does not loop, it is lost.</summary>
+    public int AddAt(int place, float sample, float volume)
+    {
+        if (place >= Samples.Length)
         {
-            if (place >= Samples.Length)
-            {
-                if (!isLooped)
-                    return;
+            if (!isLooped)
+                return place;
 
-                place = 0;
-            }
-
-            Samples[place++] += sample * volume;
+            place = 0;
         }
+
+        Samples[place] += sample * volume;
+        return place + 1;
     }
 
     /// <summary>Runs every sample through an effect. On a loop it first hears as much of the end as it remembers.</summary>

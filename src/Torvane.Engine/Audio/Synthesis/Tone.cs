@@ -81,8 +81,7 @@ internal sealed class Tone : IValidated
         for (var i = 0; i < Repeat.Count; i++)
         {
             var strike = Repeat.Strike(note, i, chance.Range(0f, 1f));
-            var samples = new Oscillator(this, strike, Steady ? tape.Seconds : null, chance).Render();
-            tape.Add(samples, Delay + strike.Start, Volume * strike.Volume);
+            new Oscillator(this, strike, Steady ? tape.Seconds : null, chance).RecordOn(tape, Delay + strike.Start, Volume * strike.Volume);
         }
     }
 }

@@ -111,14 +111,14 @@ public sealed class AudioSourceTests : IDisposable
         m_scene.World.Mixer.Mix(heard);
         Assert.All(heard, sample => Assert.Equal(0, sample));
 
-        var whole = Source.Sound!.Recording.Samples;
+        var whole = Source.Sound!.Recording.Heard;
         m_scene.World.Mixer.Mix(heard);
         Assert.Equal(whole[..heard.Length], heard);
     }
 
     private float[] Listen(double seconds)
     {
-        _ = Assets.Load<Sound>("Beep").Recording.Samples;
+        _ = Assets.Load<Sound>("Beep").Recording.Heard;
         var samples = new float[(int)(seconds * Mixer.SampleRate)];
         m_scene.World.Mixer.Mix(samples);
         return samples;

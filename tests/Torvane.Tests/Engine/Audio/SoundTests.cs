@@ -14,7 +14,7 @@ public class SoundTests
         Assert.NotEmpty(sounds);
         Assert.All(sounds, sound =>
         {
-            var samples = sound.Recording.Samples;
+            var samples = sound.Recording.Heard;
             Assert.Equal(sound.Length, (double)samples.Length / Mixer.SampleRate, 0.001);
             Assert.InRange(samples.Max(Math.Abs), 0.02, 0.901);
             Assert.Equal(0, samples.Average(), 0.005);
@@ -33,7 +33,7 @@ public class SoundTests
     public void A_loop_carries_its_end_smoothly_into_its_start(string recipe)
     {
         using var scene = TestScene.Of("children:", ("Hum.yaml", $"{{ asset: Sound, {recipe} }}"));
-        var samples = Assets.Load<Sound>("Hum").Recording.Samples;
+        var samples = Assets.Load<Sound>("Hum").Recording.Heard;
         var peak = samples.Max();
 
         Assert.InRange(LargestStep([.. samples, .. samples]), 0, 0.02 * peak);
@@ -44,7 +44,7 @@ public class SoundTests
     [Fact]
     public void A_recipe_always_gives_the_same_samples_and_worlds_share_them()
     {
-        static float[] Samples(string path)
+        static short[] Samples(string path)
         {
             using var scene = TestScene.Of("children:", ("Copy.yaml", "extends: Sounds/UI/Coins"));
             return Assets.Load<Sound>(path).Recording.Samples;

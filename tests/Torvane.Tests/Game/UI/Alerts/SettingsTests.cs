@@ -122,7 +122,7 @@ public sealed class SettingsTests : IDisposable
     private float Peak(int settleSeconds = 2)
     {
         foreach (var path in m_game.SoundsStarted)
-            _ = Assets.Load<Sound>(path).Recording.Samples;
+            _ = Assets.Load<Sound>(path).Recording.Heard;
 
         var second = new float[Mixer.SampleRate];
         for (var i = 0; i <= settleSeconds; i++)
