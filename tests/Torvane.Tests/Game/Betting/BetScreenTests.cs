@@ -22,6 +22,20 @@ public sealed class BetScreenTests : IDisposable
     public void Dispose() => m_game.Dispose();
 
     [Fact]
+    public void Both_cars_and_their_shadows_stand_under_their_health_and_damage()
+    {
+        m_game.EnterTournament();
+        m_game.WaitForBet();
+
+        var order = new DrawList().Collect().ToArray().Select(item => item.Drawable.Owner).ToList();
+        var lastOfCars = order.FindLastIndex(drawn => drawn.GetInParents<Player>() is not null || drawn.GetInParents<CarShadow>() is not null);
+        var pills = new[] { "Bet/Stats/Left", "Bet/Stats/Right" }.Select(path => UIScreen.CurrentScreen!.Owner.Find(path)!).ToList();
+        var firstOfPills = order.FindIndex(drawn => pills.Any(pill => pill.Tree().Contains(drawn)));
+
+        Assert.True(lastOfCars >= 0 && lastOfCars < firstOfPills, $"A car is drawn at {lastOfCars}, the first figures at {firstOfPills}.");
+    }
+
+    [Fact]
     public void Once_a_bet_is_placed_no_other_tap_counts()
     {
         m_game.EnterTournament();

@@ -1,3 +1,4 @@
+using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Timing;
 using Torvane.Engine.UI;
@@ -14,7 +15,7 @@ namespace Torvane.Tests.Game.Betting;
 
 public sealed class BettingSlipTests : IDisposable
 {
-    private const string Body = "Window/Slip/Content/Body";
+    private const string Body = "Window/Slip/Rows/Content/Body";
 
     private readonly TestGame m_game = TestGame.AtFirstScreen();
     private readonly List<string> m_answers = [];
@@ -54,6 +55,19 @@ public sealed class BettingSlipTests : IDisposable
         var view = Part("Window/Slip").Rect.WorldArea;
         foreach (var row in Rows.Take(bets.Length).TakeLast(2))
             Assert.True(row.Rect.WorldArea.Min.Y >= view.Min.Y && row.Rect.WorldArea.Max.Y <= view.Max.Y);
+    }
+
+    [Fact]
+    public void A_row_scrolled_under_the_heading_takes_its_arrow_along()
+    {
+        Show("+-+-+?", games: 10);
+        m_game.Play(2.4);
+        Part("Window/Slip").Require<ScrollView>().VerticalPosition = 0;
+        m_game.Frames(2);
+
+        var heading = Part("Window/Slip/Heading").Rect.WorldArea;
+        var arrow = new DrawList().Collect().ToArray().Single(item => item.Drawable.Owner.Name == "Tip");
+        Assert.True(arrow.State.Clip is { } clip && clip.Max.Y <= heading.Min.Y + 0.001f, $"The arrow is cut off at {arrow.State.Clip}, the heading starts at {heading}.");
     }
 
     [Theory]

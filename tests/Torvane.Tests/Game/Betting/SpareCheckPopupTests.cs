@@ -15,7 +15,7 @@ namespace Torvane.Tests.Game.Betting;
 /// <summary>The slips of the Gem Bet and of the Streak.</summary>
 public sealed class SpareCheckPopupTests : IDisposable
 {
-    private const string Body = "Window/Slip/Content/Body";
+    private const string Body = "Window/Slip/Rows/Content/Body";
     private const int GemPrize = 17;
 
     private readonly TestGame m_game = TestGame.AtFirstScreen();

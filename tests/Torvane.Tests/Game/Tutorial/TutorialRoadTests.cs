@@ -60,10 +60,10 @@ public sealed class TutorialRoadTests
         return new Box(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
-    /// <summary>Whether a ray from the point, along the way, passes through the box.</summary>
-    private static bool Hits(Vector2 from, Vector2 way, Box box)
+    /// <summary>Whether a ray from the point, along the way, passes through the box; within one way's length, if it must reach.</summary>
+    private static bool Hits(Vector2 from, Vector2 way, Box box, float reach = float.MaxValue)
     {
-        var (near, far) = (0f, float.MaxValue);
+        var (near, far) = (0f, reach);
         foreach (var (start, step, min, max) in new[] { (from.X, way.X, box.Min.X, box.Max.X), (from.Y, way.Y, box.Min.Y, box.Max.Y) })
         {
             if (step == 0 && (start < min || start > max))
@@ -131,20 +131,35 @@ public sealed class TutorialRoadTests
             var (tail, rat) = (guide.Find("Bubble/Tail")!, guide.Find("Rat")!.Rect.WorldArea);
             var (root, tip) = (tail.Position, tail.ToWorld(new Vector2(0, tail.Rect.Area.Min.Y)));
             Assert.True(Hits(root, tip - root, rat), $"At step {step} the bubble points from {root} past the guide at {rat}.");
+
+            // Nothing to press stands between the tail's tip and him, or the tail would seem to point at it.
+            var controls = UIScreen.CurrentScreen!.Owner.GetAllInTree<Button>().Where(button => button.IsRunning);
+            var between = controls.Where(button => Hits(tip, rat.Center - tip, button.Owner.Rect.WorldArea, reach: 1));
+            Assert.True(!between.Any(), $"At step {step} the tail points at {string.Join(", ", between.Select(each => each.Owner.Name))}.");
         }
     }
 
     [Fact]
-    public void The_guides_bubble_leaves_the_prizes_of_the_payday_in_view()
+    public void The_guides_bubble_leaves_in_view_what_he_speaks_of()
     {
-        using var game = TestGame.AtFirstScreen(s_newPlayer);
-        var bubble = OnScreen(GuideOf(game, PrizeStep).Find("Bubble")!);
-
-        foreach (var prize in new[] { "Result/Prizes/Coins", "Result/Prizes/Gems" })
+        // Each step's talk, and the parts of its screen or popup that it names.
+        var spoken = new (int Step, Func<SceneObject> Owner, string[] Parts)[]
         {
-            var shown = OnScreen(Scene.Find<CheckBetMode1Controller>()!.Owner.Find(prize)!);
-            var overlap = bubble.Intersection(shown);
-            Assert.False(overlap.Width > 0 && overlap.Height > 0, $"The bubble at {bubble} covers {prize} at {shown}.");
+            (7, () => UIScreen.CurrentScreen!.Owner, ["Bet/Stats/Left", "Bet/Stats/Right", "Bet/LeftBet"]),
+            (10, () => UIScreen.CurrentScreen!.Owner, ["CurrencyBar/Coins", "CurrencyBar/Gems", "Bet/RightBet"]),
+            (PrizeStep, () => Scene.Find<CheckBetMode1Controller>()!.Owner, ["Result/Prizes/Coins", "Result/Prizes/Gems"]),
+        };
+
+        using var game = TestGame.AtFirstScreen(s_newPlayer);
+        foreach (var (step, owner, parts) in spoken)
+        {
+            var bubble = OnScreen(GuideOf(game, step).Find("Bubble")!);
+            foreach (var part in parts)
+            {
+                var shown = OnScreen(owner().Find(part)!);
+                var overlap = bubble.Intersection(shown);
+                Assert.False(overlap.Width > 0 && overlap.Height > 0, $"At step {step} the bubble at {bubble} covers {part} at {shown}.");
+            }
         }
     }
 

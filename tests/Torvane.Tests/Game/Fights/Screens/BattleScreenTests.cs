@@ -44,6 +44,22 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_confetti_of_a_win_falls_behind_the_bars_the_figures_and_the_bet()
+    {
+        Open(BetChoice.LeftWin);
+        m_game.Play(1);
+        Decide(allyWins: true);
+        m_game.Play(0.3);
+
+        var order = new DrawList().Collect().ToArray().Select(item => item.Drawable).ToList();
+        var confetti = order.FindLastIndex(drawn => drawn is Particles && drawn.Owner.Name == "Confetti");
+        var readouts = new[] { "LeftHealth", "RightHealth", "LeftDamage", "RightDamage", "LeftBetMarker", "Versus" }.Select(Part).ToList();
+        var firstReadout = order.FindIndex(drawn => readouts.Any(readout => readout.Tree().Contains(drawn.Owner)));
+
+        Assert.True(confetti >= 0 && confetti < firstReadout, $"Confetti is drawn at {confetti}, the first readout at {firstReadout}.");
+    }
+
+    [Fact]
     public void A_hit_drains_only_its_cars_bar_and_the_figure_is_rounded_down()
     {
         Open(BetChoice.LeftWin);
