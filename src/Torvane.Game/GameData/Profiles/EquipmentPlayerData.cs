@@ -130,8 +130,9 @@ public sealed class EquipmentPlayerData
             if (value == m_hardMoney)
                 return;
 
-            HardMoneyCountChanged.SafeInvoke(value);
+            // Told after the change, as the other money is, so that listeners read the new standing.
             m_hardMoney = value;
+            HardMoneyCountChanged.SafeInvoke(value);
             PlayerStanding.Tell();
         }
     }
