@@ -1,6 +1,5 @@
 using Torvane.Engine;
 using Torvane.Engine.Content;
-using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Services;
 using Torvane.Engine.UI;

@@ -1,5 +1,4 @@
 using Torvane.Engine.Content;
-using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Services;
 using Torvane.Engine.UI;

@@ -1,5 +1,4 @@
 using Torvane.Engine.Geometry;
-using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.UI;
 
