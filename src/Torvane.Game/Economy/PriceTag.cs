@@ -26,40 +26,59 @@ public sealed class PriceTag : Component
     private Color? m_payableColor;
 
     /// <summary>True until a price is asked, and for money that is not counted here, such as a real purchase's.</summary>
-    public bool IsPayable =>
-        m_price is not { } price
-        || price.Money is not (EMoneyType.soft or EMoneyType.hard or EMoneyType.ticket)
-        || MainManager.CurrentPlayer.HasEnoughMoney(price.Money, price.Amount);
+    public bool IsPayable => m_price is not { } price || IsPayableWith(Held(price.Money));
 
     /// <summary>What the control costs. Its caller writes the amount as it likes.</summary>
     public void Ask(EMoneyType money, double amount)
     {
         m_price = (money, amount);
-        Refresh();
+        Show(IsPayable);
     }
 
     protected override void OnEnable()
     {
-        EquipmentPlayerData.SoftMoneyCountChanged += OnMoneyChanged;
-        EquipmentPlayerData.HardMoneyCountChanged += OnMoneyChanged;
-        EquipmentPlayerData.TicketMoneyCountChanged += OnMoneyChanged;
-        Refresh();
+        EquipmentPlayerData.SoftMoneyCountChanged += OnCoinsChanged;
+        EquipmentPlayerData.HardMoneyCountChanged += OnGemsChanged;
+        EquipmentPlayerData.TicketMoneyCountChanged += OnTicketsChanged;
+        Show(IsPayable);
     }
 
     protected override void OnDisable()
     {
-        EquipmentPlayerData.SoftMoneyCountChanged -= OnMoneyChanged;
-        EquipmentPlayerData.HardMoneyCountChanged -= OnMoneyChanged;
-        EquipmentPlayerData.TicketMoneyCountChanged -= OnMoneyChanged;
+        EquipmentPlayerData.SoftMoneyCountChanged -= OnCoinsChanged;
+        EquipmentPlayerData.HardMoneyCountChanged -= OnGemsChanged;
+        EquipmentPlayerData.TicketMoneyCountChanged -= OnTicketsChanged;
     }
 
-    private void OnMoneyChanged(double count) => Refresh();
-
-    private void OnMoneyChanged(int count) => Refresh();
-
-    private void Refresh()
+    private static double? Held(EMoneyType money)
     {
-        var payable = IsPayable;
+        var player = MainManager.CurrentPlayer;
+        return money switch
+        {
+            EMoneyType.soft => player.SoftMoney,
+            EMoneyType.hard => player.HardMoney,
+            EMoneyType.ticket => player.TicketMoney,
+            _ => null,
+        };
+    }
+
+    private bool IsPayableWith(double? held) => held is not { } count || m_price!.Value.Amount <= count;
+
+    // Gems are told before they are kept, so each change is judged by the count that it tells.
+    private void OnCoinsChanged(double count) => OnChanged(EMoneyType.soft, count);
+
+    private void OnGemsChanged(int count) => OnChanged(EMoneyType.hard, count);
+
+    private void OnTicketsChanged(int count) => OnChanged(EMoneyType.ticket, count);
+
+    private void OnChanged(EMoneyType money, double count)
+    {
+        if (m_price?.Money == money)
+            Show(IsPayableWith(count));
+    }
+
+    private void Show(bool payable)
+    {
         m_payableColor ??= m_amount.Color;
         m_shade.Active = !payable;
         m_amount.Color = payable ? m_payableColor.Value : s_unpayable;

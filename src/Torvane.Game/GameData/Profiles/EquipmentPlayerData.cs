@@ -130,9 +130,8 @@ public sealed class EquipmentPlayerData
             if (value == m_hardMoney)
                 return;
 
-            // Told after the change, as the other money is, so that listeners read the new standing.
-            m_hardMoney = value;
             HardMoneyCountChanged.SafeInvoke(value);
+            m_hardMoney = value;
             PlayerStanding.Tell();
         }
     }
