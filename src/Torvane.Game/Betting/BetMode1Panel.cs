@@ -97,7 +97,14 @@ public sealed class BetMode1Panel : UIScreen
 
     protected override void OnCreate() => m_gameDatabase = GameDatabase.Instance;
 
-    protected override void OnEnable() => m_backButton.Clicked += OnBackButton;
+    protected override void OnEnable()
+    {
+        m_backButton.Clicked += OnBackButton;
+
+        // The bet screens put up the arena's walls and bounds; come back from one, the list stands over the open yard as it
+        // does from the hub.
+        MainManager.Instance.BattleField.SetWallsVisible(false);
+    }
 
     protected override void OnDisable() => m_backButton.Clicked -= OnBackButton;
 

@@ -57,6 +57,7 @@ public sealed partial class EverboutStartMenu
             OnCancelPayForMode3,
             m_spriteAltals.Find(sprite => sprite.Name == ticketIcon),
             cancelIcon: null);
+        m_mode3EntryPopup.AskPrice(EMoneyType.ticket, GameConstants.Mode3_EntryPriceInTicket);
         MainManager.CurrentProfile.SessionData.ShowLastCheck = true;
     }
 

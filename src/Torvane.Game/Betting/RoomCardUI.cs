@@ -1,9 +1,9 @@
 using Torvane.Engine;
 using Torvane.Engine.Content;
-using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Services;
 using Torvane.Engine.UI;
+using Torvane.Game.Economy;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData.Catalog;
 using Torvane.Game.GameData.Constants;
@@ -49,11 +49,10 @@ public sealed class RoomCardUI : Component
 
     [Wired] private Label m_openPriceText = null!;
     [Wired] private Label m_buyPriceText = null!;
+    [Wired] private PriceTag m_openPrice = null!;
+    [Wired] private PriceTag m_buyPrice = null!;
     [Wired] private Image m_icon = null!;
     [Wired] private RoomAnimator m_roomAnimator = null!;
-
-    /// <summary>The colour of an opening price that the player cannot pay.</summary>
-    [Wired] private Color m_tooDearColor = new(1, 0, 0);
 
     /// <summary>How the tutorial points at the buy button of its own room.</summary>
     [Wired] private List<HighlightItemGhost> m_highlightItemListStep2 = [];
@@ -204,8 +203,9 @@ public sealed class RoomCardUI : Component
     {
         var room = m_roomReadonlyData;
         m_openPriceText.Text = GameStrings.GetMoneyCountLocalizedString(room.OpenRoomPrice);
-        m_openPriceText.Color = Player.SoftMoney >= room.OpenRoomPrice ? Color.White : m_tooDearColor;
+        m_openPrice.Ask(EMoneyType.soft, room.OpenRoomPrice);
         m_buyPriceText.Text = $"{room.PlayPriceInTicket}";
+        m_buyPrice.Ask(EMoneyType.ticket, room.PlayPriceInTicket);
     }
 
     private void Settle(string trigger, string state)

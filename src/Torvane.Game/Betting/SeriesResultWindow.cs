@@ -24,6 +24,12 @@ public abstract class SeriesResultWindow : Component
     [Wired] private Button m_closeButton = null!;
     [Wired] private Button m_watchAdButton = null!;
 
+    /// <summary>
+    /// What the screen shows in the window's place, such as a countdown, which gives way while it is open: it would read past
+    /// the window's sides as it pops in.
+    /// </summary>
+    [Wired] private SceneObject? m_covered;
+
     /// <summary>The amount won, whatever the money.</summary>
     [Wired] private Label m_hardRewardText = null!;
 
@@ -46,11 +52,13 @@ public abstract class SeriesResultWindow : Component
         m_rewardRoot.Active = false;
         m_failGameRoot.Active = false;
         m_mainWindow.Active = false;
+        m_covered?.Active = true;
     }
 
     /// <summary>The amount is asked for as the window opens.</summary>
     protected void Open(bool win, Func<double> amount, Action? onClaim, Action? onClose, Action? onWatchAd)
     {
+        m_covered?.Active = false;
         m_mainWindow.Active = true;
         if (win)
         {

@@ -23,6 +23,7 @@ public sealed class InAppCellUI : Component
 
     /// <summary>The price.</summary>
     [Wired] private Label m_buyTitleText = null!;
+    [Wired] private PriceTag m_buyPrice = null!;
 
     [Wired] private Image m_buyCurrencyIconImage = null!;
     [Wired] private Label m_rewardsCountText = null!;
@@ -52,6 +53,7 @@ public sealed class InAppCellUI : Component
         m_purchaseTitleText.Color = purchaseData.TitleColor;
         m_buyCurrencyIconImage.ShowMoneyIcon(m_rewardsSpriteAtlas, purchaseData.MoneyType);
         m_buyTitleText.Text = purchaseData.PriceText;
+        m_buyPrice.Ask(purchaseData.MoneyType, purchaseData.Price);
         m_purchaseIconImage.Sprite = purchaseData.IconData;
         m_rewardsCountText.Text = RewardText(purchaseData) ?? m_rewardsCountText.Text;
     }

@@ -2,6 +2,7 @@ using Torvane.Engine.Content;
 using Torvane.Engine.UI;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData.Constants;
+using Torvane.Game.GameData.Profiles;
 using Torvane.Game.UI.Alerts;
 using Torvane.Game.Utils;
 
@@ -14,6 +15,7 @@ public sealed class SuggestAddMoneySoftAlertController : UIAlertController
 
     [Wired] private Button m_buyButton = null!;
     [Wired] private Label m_buyButtonText = null!;
+    [Wired] private PriceTag m_buyPrice = null!;
     [Wired] private Image m_buyCurrencyIconImage = null!;
     [Wired] private Button m_cancelButton = null!;
     [Wired] private Label m_rewardsCountText = null!;
@@ -51,6 +53,7 @@ public sealed class SuggestAddMoneySoftAlertController : UIAlertController
         m_rewardsCountText.Text = $"+{GameStrings.GetMoneyCountLocalizedString(coins)}";
         m_buyCurrencyIconImage.Owner.Active = true;
         m_buyButtonText.Text = $"{hardMoneyCount}";
+        m_buyPrice.Ask(EMoneyType.hard, hardMoneyCount);
     }
 
     private void OnBuyButton() => m_onBuyButton.SafeInvoke();

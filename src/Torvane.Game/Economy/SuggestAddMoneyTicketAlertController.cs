@@ -17,6 +17,7 @@ public sealed class SuggestAddMoneyTicketAlertController : UIAlertController
     [Wired] private Button m_adWatchButton = null!;
     [Wired] private Button m_buyButton = null!;
     [Wired] private Label m_buyButtonText = null!;
+    [Wired] private PriceTag m_buyPrice = null!;
     [Wired] private Image m_buyCurrencyIconImage = null!;
     [Wired] private Button m_cancelButton = null!;
     [Wired] private Image m_rewardsIconImage = null!;
@@ -77,7 +78,9 @@ public sealed class SuggestAddMoneyTicketAlertController : UIAlertController
         refill.Price = pack.Price / tickets.EntityCount * fill;
 
         m_buyCurrencyIconImage.ShowMoneyIcon(m_rewardsSpriteAtlas, pack.MoneyType);
-        m_buyButtonText.Text = (pack.MoneyType == EMoneyType.real ? pack : refill).PriceText;
+        var asked = pack.MoneyType == EMoneyType.real ? pack : refill;
+        m_buyButtonText.Text = asked.PriceText;
+        m_buyPrice.Ask(asked.MoneyType, asked.Price);
         m_rewardsIconImage.ShowMoneyIcon(m_rewardsSpriteAtlas, EMoneyType.ticket);
         m_rewardsCountText.Text = $"+{fill}";
     }

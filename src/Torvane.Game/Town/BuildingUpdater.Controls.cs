@@ -1,17 +1,16 @@
 using Torvane.Engine.Content;
-using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Services;
 using Torvane.Engine.UI;
+using Torvane.Game.Economy;
 using Torvane.Game.GameData.Constants;
+using Torvane.Game.GameData.Profiles;
 
 namespace Torvane.Game.Town;
 
 // What building mode shows of the slot: the next step's button, the progress and the level.
 public sealed partial class BuildingUpdater
 {
-    private const float UnaffordableGrey = 0x8F / 255f;
-
     /// <summary>One button for each state.</summary>
     [Wired] private List<ButtonItem> m_buttonList = [];
 
@@ -50,14 +49,14 @@ public sealed partial class BuildingUpdater
 
     private void ShowButton(EButtonState state, string label)
     {
-        var affordable = CanAffordStep();
         foreach (var item in m_buttonList)
         {
-            item.ShadowImg?.Owner.Active = !affordable;
-            item.Text.Color = affordable ? Color.White : new Color(UnaffordableGrey, UnaffordableGrey, UnaffordableGrey);
             item.Button.Owner.Active = item.ButtonState == state;
-            if (item.ButtonState == state)
-                item.Text.Text = label;
+            if (item.ButtonState != state)
+                continue;
+
+            item.Text.Text = label;
+            item.Price?.Ask(EMoneyType.soft, GetCurrentCost());
         }
     }
 
@@ -88,8 +87,8 @@ public sealed partial class BuildingUpdater
         /// <summary>Takes the price.</summary>
         [Wired] public Label Text { get; init; } = null!;
 
-        /// <summary>Shades the button while the price is out of reach.</summary>
-        [Wired] public Image? ShadowImg { get; init; }
+        /// <summary>A step's price in coins; none once complete.</summary>
+        [Wired] public PriceTag? Price { get; init; }
 
         [Wired] public EButtonState ButtonState { get; init; }
     }

@@ -2,8 +2,10 @@ using System.Globalization;
 using Torvane.Engine.Content;
 using Torvane.Engine.Services;
 using Torvane.Engine.UI;
+using Torvane.Game.Economy;
 using Torvane.Game.GameData.Catalog;
 using Torvane.Game.GameData.Constants;
+using Torvane.Game.GameData.Profiles;
 using Torvane.Game.UI.Alerts;
 
 namespace Torvane.Game.Town;
@@ -17,6 +19,7 @@ public sealed class UnbuiltPopupController : TwoButtonAlertController
     [Wired] private Image m_mainIcon = null!;
     [Wired] private Label m_buildingNameText = null!;
     [Wired] private Label m_buildingCostText = null!;
+    [Wired] private PriceTag m_buildingPrice = null!;
     [Wired] private Label m_buildingAbilityDescText = null!;
 
     public static UnbuiltPopupController Show(BuildingSO buildingData, Action? onOk, Action? onCancel)
@@ -58,6 +61,7 @@ public sealed class UnbuiltPopupController : TwoButtonAlertController
         SetActions(onOk, onCancel);
         m_mainIcon.Sprite = buildingData.UnbuiltIcon;
         m_buildingCostText.Text = GameStrings.GetMoneyCountLocalizedString(buildingData.BaseBuildCost);
+        m_buildingPrice.Ask(EMoneyType.soft, buildingData.BaseBuildCost);
         m_buildingNameText.Text = Platform.Translations.Translate(buildingData.Levels[0].Name);
         m_buildingAbilityDescText.Text = DescribeEffect(buildingData, buildingData.Effects[0].modificator);
     }

@@ -41,6 +41,7 @@ public sealed class PartsStorePanel : UIScreen
     [Wired] private Label m_groupNameText = null!;
     [Wired] private Label m_moneyText = null!;
     [Wired] private Label m_randomCostText = null!;
+    [Wired] private PriceTag m_randomPrice = null!;
     [Wired] private Label m_adRewardText = null!;
 
     /// <summary>The page indicators' group; the indicators are made under its object.</summary>
@@ -201,8 +202,12 @@ public sealed class PartsStorePanel : UIScreen
     public void OnMoneyCountChanged(double newMoney) =>
         m_moneyText.Text = GameStrings.GetMoneyCountLocalizedString(newMoney);
 
-    public void UpdateGroupRelatedUI(int groupNum) =>
-        m_randomCostText.Text = GameStrings.GetMoneyCountLocalizedString(m_groupList[groupNum].RandomPartCost);
+    public void UpdateGroupRelatedUI(int groupNum)
+    {
+        var price = m_groupList[groupNum].RandomPartCost;
+        m_randomCostText.Text = GameStrings.GetMoneyCountLocalizedString(price);
+        m_randomPrice.Ask(EMoneyType.soft, price);
+    }
 
     public void UpdateGeneralUI()
     {

@@ -29,6 +29,15 @@ internal sealed class RoomListWing : IWing
                 game.Play(2);
             }
         }),
+        new("rooms-after-tournament", game =>
+        {
+            game.PlayToFirstScreen();
+            game.EnterTournament();
+            game.WaitForBet();
+            game.Tap("Back");
+            game.Tap("Window/Ok");
+            game.Play(1);
+        }),
     ];
 
     private static Exhibit InList(string name, Action<HeadlessGame> stage) =>

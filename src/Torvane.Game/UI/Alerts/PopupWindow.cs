@@ -1,4 +1,5 @@
 using Torvane.Engine.Content;
+using Torvane.Engine.Geometry;
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.UI;
@@ -6,8 +7,8 @@ using Torvane.Engine.UI;
 namespace Torvane.Game.UI.Alerts;
 
 /// <summary>
-/// A popup's window and the title plate on its top edge. A popup that opens over others stands high enough to cover their
-/// plates, so that only one heading is read at a time.
+/// A popup's window and the title plate on its top edge. A popup that opens over others, or over a screen, stands high
+/// enough to cover their title plates, so that only one heading is read at a time.
 /// </summary>
 public sealed class PopupWindow : Component
 {
@@ -25,13 +26,33 @@ public sealed class PopupWindow : Component
 
     private float m_restY;
 
-    public bool IsShown => m_window.IsActiveInScene && m_titlePlate.IsActiveInScene;
-
     /// <summary>The sorting layer of the canvas that holds it, which sets it over or beneath the other layers.</summary>
     public int LayerIndex => OutermostCanvas()?.SortingLayer.Index ?? 0;
 
-    /// <summary>How high the top of its plate stands on the screen.</summary>
-    public float PlateTop => OnScreen(m_titlePlate.Rect.WorldArea.Max);
+    /// <summary>
+    /// Where its own plate stands on the screen once the window rests at its height, whatever its pop makes of it now:
+    /// a window just popping in covers the plates that it will cover.
+    /// </summary>
+    public Box PlateAtRest
+    {
+        get
+        {
+            var plate = m_titlePlate.Rect.Area;
+            var at = m_window.LocalPosition + m_titlePlate.LocalPosition;
+            return new Box(OnScreen(m_window.Parent!.ToWorld(at + plate.Min)), OnScreen(m_window.Parent!.ToWorld(at + plate.Max)));
+        }
+    }
+
+    public bool IsOwnPlate(TitlePlate plate) => plate.Owner == m_titlePlate;
+
+    /// <summary>Whether the window, at rest, spans some of that stretch of the screen across.</summary>
+    public bool Spans(Box onScreen)
+    {
+        var window = m_window.Rect.Area;
+        var left = OnScreen(m_window.Parent!.ToWorld(m_window.LocalPosition + window.Min)).X;
+        var right = OnScreen(m_window.Parent!.ToWorld(m_window.LocalPosition + window.Max)).X;
+        return onScreen.Min.X < right && onScreen.Max.X > left;
+    }
 
     /// <summary>
     /// Stands as far above its resting place as covering plates up to that height needs, but keeps its own plate on the
@@ -52,9 +73,9 @@ public sealed class PopupWindow : Component
 
     protected override void OnCreate() => m_restY = m_window.Rect.AnchoredPosition.Y;
 
-    private float InParent(float localY) => OnScreen(m_window.Parent!.ToWorld(new Vector2(0, localY)));
+    private float InParent(float localY) => OnScreen(m_window.Parent!.ToWorld(new Vector2(0, localY))).Y;
 
-    private float OnScreen(Vector2 worldPoint) => OutermostCanvas()?.Camera?.WorldToScreen(worldPoint).Y ?? worldPoint.Y;
+    private Vector2 OnScreen(Vector2 worldPoint) => OutermostCanvas()?.Camera?.WorldToScreen(worldPoint) ?? worldPoint;
 
     private Canvas? OutermostCanvas()
     {

@@ -94,21 +94,24 @@ public sealed class UIAlertsManager : Component
         }
     }
 
-    /// <summary>Beneath it are the other open popups, and the windows on the layers under this one.</summary>
+    /// <summary>Beneath it are the other open popups, and the screens and windows on the layers under this one.</summary>
     private void CoverPlatesBeneath(SceneObject front)
     {
         if (front.Get<PopupWindow>() is not { } window)
             return;
 
-        var tops = Scene.FindAll<PopupWindow>()
-            .Where(other => other != window && other.IsShown && IsBeneath(other, window))
-            .Select(other => other.PlateTop)
+        var tops = Scene.FindAll<TitlePlate>()
+            .Where(plate => IsBeneath(plate, window))
+            .Select(plate => plate.OnScreen)
+            .Where(window.Spans)
+            .Select(area => area.Max.Y)
             .ToList();
         window.Cover(tops.Count > 0 ? tops.Max() : null);
     }
 
-    private bool IsBeneath(PopupWindow other, PopupWindow front) =>
-        m_alertsStack.Contains(other.Owner) || other.LayerIndex < front.LayerIndex;
+    private bool IsBeneath(TitlePlate plate, PopupWindow front) =>
+        plate.Owner.GetInParents<PopupWindow>() is { } popup && popup != front && m_alertsStack.Contains(popup.Owner)
+        || plate.LayerIndex < front.LayerIndex;
 
     /// <summary>The open popup that is drawn last. One that is hidden may wait for the end of the frame to go.</summary>
     private SceneObject? FrontmostAlert() =>

@@ -2,6 +2,8 @@ using Torvane.Engine.Content;
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.UI;
+using Torvane.Game.Economy;
+using Torvane.Game.GameData.Profiles;
 
 namespace Torvane.Game.UI.Alerts;
 
@@ -10,6 +12,9 @@ public sealed class YesNoAlertAdvancedController : TwoButtonAlertController
 {
     [Wired] private Label? m_okButtonText;
     [Wired] private Image? m_okIcon;
+
+    /// <summary>Told when the caption is a price.</summary>
+    [Wired] private PriceTag? m_okPrice;
 
     /// <summary>Opens it beneath the other popups.</summary>
     public static YesNoAlertAdvancedController Show(
@@ -26,6 +31,9 @@ public sealed class YesNoAlertAdvancedController : TwoButtonAlertController
         alert.Init(message, msgOk, msgCancel, onOk, onCancel, okIcon, cancelIcon);
         return alert;
     }
+
+    /// <summary>The OK caption is this price, which looks unpayable while the player is short of it.</summary>
+    public void AskPrice(EMoneyType money, double amount) => m_okPrice?.Ask(money, amount);
 
     public void Init(
         string? message, string? msgOk, string? msgCancel, Action? onOk, Action? onCancel, Sprite? okIcon, Sprite? cancelIcon)

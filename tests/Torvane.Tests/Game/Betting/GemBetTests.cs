@@ -30,7 +30,7 @@ public sealed class GemBetTests : IDisposable
     [Theory]
     [InlineData(true, "Won/Prize/Amount")]
     [InlineData(false, "Failed/Message")]
-    public void The_result_window_shows_its_outcome_from_its_first_frame(bool isRight, string outcome)
+    public void The_result_window_shows_its_outcome_alone_from_its_first_frame(bool isRight, string outcome)
     {
         m_game.EnterGemBet();
         m_game.Bet(LeftWin);
@@ -46,6 +46,7 @@ public sealed class GemBetTests : IDisposable
 
             framesOpen++;
             Assert.True(HeadlessGame.IsShown(outcome), $"The window stands empty {framesOpen} frames after it opened.");
+            Assert.False(HeadlessGame.IsShown("Waiting/Title"), $"The countdown reads past the window {framesOpen} frames after it opened.");
         }
 
         Assert.True(framesOpen > 0, "No result window opened.");

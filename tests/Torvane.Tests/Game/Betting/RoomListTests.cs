@@ -9,6 +9,7 @@ using Torvane.Game.GameData.Constants;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.Town;
 using Torvane.Game.UI;
+using Torvane.Harness;
 using Color = Torvane.Engine.Rendering.Color;
 
 namespace Torvane.Tests.Game.Betting;
@@ -98,19 +99,21 @@ public sealed class RoomListTests : IDisposable
     }
 
     [Fact]
-    public void A_price_is_red_and_opens_nothing_until_the_coins_reach_it()
+    public void A_price_out_of_reach_is_greyed_and_opens_nothing_until_the_coins_reach_it()
     {
         var price = Text(FirstPaidRoom, "Buttons/Open/Face/Price/Amount");
         Player.SoftMoney = Room(FirstPaidRoom).OpenRoomPrice - 1;
-        Assert.NotEqual(Color.White, price.Color);
+        var shortColor = price.Color;
 
         m_game.Tap(OpenButton(FirstPaidRoom));
         Assert.NotNull(Scene.Find<SuggestAddMoneySoftAlertController>());
         Assert.Equal(ERoomState.Locked, StateOf(FirstPaidRoom));
 
         Player.SoftMoney++;
-        Assert.Equal(Color.White, price.Color);
+        Assert.True(Brightness(shortColor) < Brightness(price.Color), $"{shortColor} is no greyer than {price.Color}");
     }
+
+    private static float Brightness(Color color) => color.R + color.G + color.B;
 
     [Fact]
     public void A_player_without_tickets_enters_after_the_top_up()
@@ -190,6 +193,23 @@ public sealed class RoomListTests : IDisposable
     {
         var (screen, card) = (UIScreen.CurrentScreen!.Owner.Rect.WorldArea, Card(id).Rect.WorldArea);
         return screen.Contains(card.Min) && screen.Contains(card.Max);
+    }
+
+    /// <summary>The bet screen puts up the arena's walls and bounds, which would stand between the cards.</summary>
+    [Fact]
+    public void Back_from_a_tournament_the_list_stands_over_the_open_yard_as_from_the_hub()
+    {
+        Assert.Equal([false, false], new[] { "LeftWall", "LeftBound" }.Select(HeadlessGame.IsShown));
+
+        m_game.Tap($"Room{FirstRoom}/Card/Buttons/Play");
+        m_game.WaitForBet();
+        Assert.Equal([true, true], new[] { "LeftWall", "LeftBound" }.Select(HeadlessGame.IsShown));
+        m_game.Tap("Back");
+        m_game.Tap("Window/Ok");
+        m_game.Play(1);
+
+        Assert.Equal(EGameScreen.BetMode1, UIScreen.CurrentScreen!.ScreenType);
+        Assert.Equal([false, false], new[] { "LeftWall", "LeftBound" }.Select(HeadlessGame.IsShown));
     }
 
     private void OpenList()

@@ -43,11 +43,37 @@ public sealed class StackedPopupTests : IDisposable
 
         m_game.Play(1);
 
-        var heading = HeadlessGame.ScreenArea(Scene.Objects().First(each => each.Path.EndsWith($"{beneath}/Window/Title")));
-        var notice = OpenNotice(link);
+        var heading = HeadlessGame.ScreenArea(Shown($"{beneath}/Window/Title"));
+        AssertCovers(OpenNotice(link).Owner, heading);
+    }
 
-        var window = HeadlessGame.ScreenArea(notice.Owner.Find("Window")!);
-        var ownHeading = HeadlessGame.ScreenArea(notice.Owner.Find("Window/Title")!);
+    /// <summary>The tournament's goal opens with its screen, and giving up is asked over it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_popup_over_the_bet_screen_covers_the_screens_own_heading(bool leaving)
+    {
+        m_game.PlayToFirstScreen();
+        m_game.EnterTournament(8);
+        m_game.Play(0.6);
+        if (leaving)
+        {
+            m_game.WaitForBet();
+            m_game.Tap("Back");
+            m_game.Play(0.6);
+        }
+
+        var popup = UIAlertController.m_AlertsManager.CurrentAlert!.Owner;
+        AssertCovers(popup, HeadlessGame.ScreenArea(Shown("EverboutMainMenu/Status/Goal")));
+    }
+
+    private static SceneObject Shown(string path) =>
+        Scene.Objects().First(each => each.IsActiveInScene && each.Path.EndsWith(path, StringComparison.Ordinal));
+
+    private static void AssertCovers(SceneObject popup, Box heading)
+    {
+        var window = HeadlessGame.ScreenArea(popup.Find("Window")!);
+        var ownHeading = HeadlessGame.ScreenArea(popup.Find("Window/Title")!);
         Assert.True(Covers(window, heading), $"{window} leaves some of {heading} in view");
         Assert.InRange(ownHeading.Max.Y, window.Max.Y, Display.Height);
     }
