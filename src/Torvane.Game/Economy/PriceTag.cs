@@ -26,7 +26,7 @@ public sealed class PriceTag : Component
     private Color? m_payableColor;
 
     /// <summary>True until a price is asked, and for money that is not counted here, such as a real purchase's.</summary>
-    public bool IsPayable => m_price is not { } price || IsPayableWith(Held(price.Money));
+    public bool IsPayable => m_price is not { } price || IsPayableWith(MainManager.CurrentPlayer.MoneyOf(price.Money));
 
     /// <summary>What the control costs. Its caller writes the amount as it likes.</summary>
     public void Ask(EMoneyType money, double amount)
@@ -48,18 +48,6 @@ public sealed class PriceTag : Component
         EquipmentPlayerData.SoftMoneyCountChanged -= OnCoinsChanged;
         EquipmentPlayerData.HardMoneyCountChanged -= OnGemsChanged;
         EquipmentPlayerData.TicketMoneyCountChanged -= OnTicketsChanged;
-    }
-
-    private static double? Held(EMoneyType money)
-    {
-        var player = MainManager.CurrentPlayer;
-        return money switch
-        {
-            EMoneyType.soft => player.SoftMoney,
-            EMoneyType.hard => player.HardMoney,
-            EMoneyType.ticket => player.TicketMoney,
-            _ => null,
-        };
     }
 
     private bool IsPayableWith(double? held) => held is not { } count || m_price!.Value.Amount <= count;

@@ -175,12 +175,15 @@ public sealed class EquipmentPlayerData
         }
     }
 
-    public bool HasEnoughMoney(EMoneyType moneyType, double moneyCount) => moneyType switch
+    public bool HasEnoughMoney(EMoneyType moneyType, double moneyCount) => MoneyOf(moneyType) is { } held && moneyCount <= held;
+
+    /// <summary>How much of the money the player holds; null for a kind that this record does not count, such as real money.</summary>
+    public double? MoneyOf(EMoneyType moneyType) => moneyType switch
     {
-        EMoneyType.soft => moneyCount <= SoftMoney,
-        EMoneyType.hard => moneyCount <= HardMoney,
-        EMoneyType.ticket => moneyCount <= TicketMoney,
-        _ => false,
+        EMoneyType.soft => SoftMoney,
+        EMoneyType.hard => HardMoney,
+        EMoneyType.ticket => TicketMoney,
+        _ => null,
     };
 
     /// <summary>Credits the money among the entries; the other kinds are not this record's to grant.</summary>
