@@ -31,7 +31,7 @@ public abstract partial class CheckBaseController
     [Wired] private UiRect m_arrowRectTransform = null!;
     [Wired] protected UiRect m_arrowFrameTransform = null!;
 
-    /// <summary>Its parent is the payout line.</summary>
+    /// <summary>Its parent is the payout line, which rises from its place in the list to stay in view.</summary>
     [Wired] private Label m_payoutText = null!;
 
     /// <summary>The payout text's font size, and its size once the arrow heads for it.</summary>
@@ -42,12 +42,13 @@ public abstract partial class CheckBaseController
     protected readonly List<CheckBetCellUI> m_checkBetCellUIDictionary = [];
     protected readonly Dictionary<CheckBetCellUI, BetInfo> m_betInfoCheckBetCellUIDictionary = [];
 
+    /// <summary>Where the payout line stands in its own place, as it does once the list is scrolled to its end.</summary>
     protected float PayoutY
     {
         get
         {
-            var line = m_payoutText.Owner.Parent!.Rect;
-            return m_payoutText.Rect.AnchoredPosition.Y + line.AnchoredPosition.Y + line.Size.Y / 2;
+            var place = m_payoutText.Owner.Parent!.Parent!.Rect;
+            return m_payoutText.Rect.AnchoredPosition.Y + place.AnchoredPosition.Y + place.Size.Y / 2;
         }
     }
 

@@ -55,6 +55,11 @@ public sealed class BettingSlipTests : IDisposable
         var view = Part("Window/Slip").Rect.WorldArea;
         foreach (var row in Rows.Take(bets.Length).TakeLast(2))
             Assert.True(row.Rect.WorldArea.Min.Y >= view.Min.Y && row.Rect.WorldArea.Max.Y <= view.Max.Y);
+
+        // However long the list, the payout line is read whole.
+        var payout = Part($"{Body}/Payout/Line/Label").Rect.WorldArea;
+        var rows = Part("Window/Slip/Rows").Rect.WorldArea;
+        Assert.True(payout.Min.Y >= rows.Min.Y && payout.Max.Y <= rows.Max.Y, $"PAYOUT stands at {payout}, the rows are seen in {rows}.");
     }
 
     [Fact]
