@@ -143,7 +143,10 @@ public abstract partial class Sheet<TRow> : IFeedSheet
             .Replace("\\r", "\r", StringComparison.Ordinal)
             .Replace("\r", "\n", StringComparison.Ordinal);
 
-    /// <summary>What the column can hold: the row type's declared range, within what the field's type holds.</summary>
+    /// <summary>
+    /// The text as a number of the field's type, within the row type's declared range: what the column can hold, decided in
+    /// this one place.
+    /// </summary>
     private static T Parse<T>(string text, NumberStyles style, string kind)
         where T : struct, INumber<T>, IMinMaxValue<T>
     {
