@@ -4,5 +4,6 @@ namespace Torvane.Engine.Services;
 public interface IWebClient
 {
     /// <summary>Starts a GET of the address, with no body and no extra headers.</summary>
-    PendingRequest Get(string address);
+    /// <param name="maxBytes">An answer longer than this fails, and what lies past it is never read.</param>
+    PendingRequest Get(string address, long maxBytes);
 }

@@ -10,10 +10,13 @@ internal static class FeedGrid
 {
     private const string CommentMark = "//";
 
-    /// <summary>The data rows after the heading row, each holding the kept columns in order; a missing cell is null.</summary>
+    /// <summary>
+    /// The data rows after the heading row, each with its number in the worksheet and the kept columns in order; a missing
+    /// cell is null.
+    /// </summary>
     /// <returns>Null, or why the answer cannot be used.</returns>
     public static string? Read(
-        string json, Func<string, (int Column, int Row)> place, int cellsPerRow, out List<string?[]> dataRows)
+        string json, Func<string, (int Column, int Row)> place, int cellsPerRow, out List<(int Number, string?[] Cells)> dataRows)
     {
         dataRows = [];
         Dictionary<(int Row, int Column), string> cells;
@@ -37,7 +40,10 @@ internal static class FeedGrid
         if (columns.Count < cellsPerRow)
             return $"the heading row keeps {columns.Count} columns, and each row needs {cellsPerRow}";
 
-        dataRows = [.. rows.Skip(1).Select(row => columns.Select(column => cells.GetValueOrDefault((row, column))).ToArray())];
+        dataRows =
+        [
+            .. rows.Skip(1).Select(row => (row + 1, columns.Select(column => cells.GetValueOrDefault((row, column))).ToArray())),
+        ];
         return null;
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Text;
 using Torvane.Engine.Diagnostics;
 using Torvane.Engine.Rendering;
@@ -12,6 +13,12 @@ namespace Torvane.Game.GameData.Config;
 public abstract partial class Sheet<TRow> : IFeedSheet
 {
     private const string TemporaryObjectName = "PlatformReload";
+
+    /// <summary>A table's answer runs to some tens of kilobytes; one far larger is no table, and only costs memory to read.</summary>
+    private const long MaxAnswerBytes = 1 << 20;
+
+    private static readonly (double Min, double Max)? s_range =
+        typeof(TRow).GetCustomAttribute<ValueRangeAttribute>() is { } range ? (range.Min, range.Max) : null;
 
     string IFeedSheet.Page => PageIndex;
 
@@ -33,30 +40,32 @@ public abstract partial class Sheet<TRow> : IFeedSheet
 
     public IEnumerator<Wait> iCaroutineLoad(SceneObject go, string url, Action? onCallLoaded, Action<string>? onFailed)
     {
-        var request = Platform.Web.Get(url);
+        var request = Platform.Web.Get(url, MaxAnswerBytes);
         while (!request.IsDone)
             yield return Wait.NextFrame;
 
-        if (request.Text is { } body)
-            ParseLoaded(body, go, onCallLoaded, onFailed);
-        else
+        if (request.Text is not { } body)
+        {
             Fail(go, request.Error ?? "the request ended without an answer", onFailed);
-    }
+            yield break;
+        }
 
-    public void ParseLoaded(string jsonData, SceneObject go, Action? onCallLoaded) =>
-        ParseLoaded(jsonData, go, onCallLoaded, onFailed: null);
+        // Reading the cells takes time in proportion to the answer, which is not the frame's to spend.
+        var cellsPerRow = CellsPerRow;
+        var reading = Task.Run(() => (Problem: FeedGrid.Read(GetJson(body), GetColumnRow, cellsPerRow, out var read), Rows: read));
+        while (!reading.IsCompleted)
+            yield return Wait.NextFrame;
 
-    /// <summary>Replaces the rows in one step, or changes nothing.</summary>
-    public void ParseLoaded(string jsonData, SceneObject go, Action? onCallLoaded, Action<string>? onFailed)
-    {
-        var problem = FeedGrid.Read(GetJson(jsonData), GetColumnRow, CellsPerRow, out var dataRows);
+        var (problem, dataRows) = reading.Result;
+        TRow[] rows = [];
+        problem ??= TryReadRows(dataRows, out rows);
         if (problem is not null)
         {
             Fail(go, problem, onFailed);
-            return;
+            yield break;
         }
 
-        Replace([.. dataRows.Select(cells => ReadRow([.. cells.Take(CellsPerRow).Select(cell => cell ?? "")]))]);
+        Replace(rows);
         if (go.IsAlive())
             go.Destroy();
         onCallLoaded?.Invoke();
@@ -81,15 +90,14 @@ public abstract partial class Sheet<TRow> : IFeedSheet
     /// <summary>True only for a text that reads as true.</summary>
     public static bool ParseBool(string text) => bool.TryParse(text, out var value) && value;
 
-    /// <summary>The number in the current locale's way of writing, or 0.</summary>
+    /// <summary>A finite number in the current locale's way of writing, within the row type's range.</summary>
+    /// <exception cref="FeedValueException">The text is no such number.</exception>
     public static float ParseFloat(string text) =>
-        float.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.CurrentCulture, out var value)
-            ? value
-            : 0;
+        Parse<float>(text, NumberStyles.Float | NumberStyles.AllowThousands, "a number");
 
-    /// <summary>A whole number with an optional sign, or 0.</summary>
-    public static int ParseInt(string text) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.CurrentCulture, out var value) ? value : 0;
+    /// <summary>A whole number with an optional sign, within the row type's range.</summary>
+    /// <exception cref="FeedValueException">The text is no such number.</exception>
+    public static int ParseInt(string text) => Parse<int>(text, NumberStyles.Integer, "a whole number");
 
     /// <summary>A heading as a field name: "Start soft money" gives "startSoftMoney".</summary>
     public static string GetCamelCase(string text)
@@ -125,6 +133,7 @@ public abstract partial class Sheet<TRow> : IFeedSheet
     }
 
     /// <summary>The row that a data row's cells give; a missing cell arrives as an empty text.</summary>
+    /// <exception cref="FeedValueException">A cell holds what its column cannot.</exception>
     protected abstract TRow ReadRow(IReadOnlyList<string> cells);
 
     /// <summary>The feed's escapes, as the spreadsheet writes them, turned back into characters.</summary>
@@ -133,6 +142,43 @@ public abstract partial class Sheet<TRow> : IFeedSheet
             .Replace("\\n", "\n", StringComparison.Ordinal)
             .Replace("\\r", "\r", StringComparison.Ordinal)
             .Replace("\r", "\n", StringComparison.Ordinal);
+
+    /// <summary>
+    /// The text as a number of the field's type, within the row type's declared range: what the column can hold, decided in
+    /// this one place.
+    /// </summary>
+    private static T Parse<T>(string text, NumberStyles style, string kind)
+        where T : struct, INumber<T>, IMinMaxValue<T>
+    {
+        var min = Math.Max(s_range?.Min ?? double.MinValue, double.CreateChecked(T.MinValue));
+        var max = Math.Min(s_range?.Max ?? double.MaxValue, double.CreateChecked(T.MaxValue));
+        if (T.TryParse(text, style, CultureInfo.CurrentCulture, out var value) && T.IsFinite(value)
+            && double.CreateChecked(value) is var number && number >= min && number <= max)
+            return value;
+
+        throw new FeedValueException(string.Create(CultureInfo.InvariantCulture, $"'{text}' is not {kind} from {min} to {max}"));
+    }
+
+    /// <summary>Every row, or none: one cell that its column cannot hold refuses the whole table.</summary>
+    /// <returns>Null, or the row and the value refused.</returns>
+    private string? TryReadRows(List<(int Number, string?[] Cells)> dataRows, out TRow[] rows)
+    {
+        rows = new TRow[dataRows.Count];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var (number, cells) = dataRows[i];
+            try
+            {
+                rows[i] = ReadRow([.. cells.Take(CellsPerRow).Select(cell => cell ?? "")]);
+            }
+            catch (FeedValueException exception)
+            {
+                return $"row {number} ({Unescape(cells[0])}): {exception.Message}";
+            }
+        }
+
+        return null;
+    }
 
     private void Replace(TRow[] rows)
     {

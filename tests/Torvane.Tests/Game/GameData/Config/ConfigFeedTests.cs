@@ -62,6 +62,7 @@ public sealed class ConfigFeedTests : IDisposable
         { 200, Feed([["id", "val"], ["A", "1"]]).Replace("\"B1\"", "\"1\"", StringComparison.Ordinal), "'1'" },
         { 200, Feed([["id", "//val"], ["A", "1"]]), "keeps 1 columns" },
         { 200, Feed([["// only comments", "val"]]), "no row is left" },
+        { 200, new string(' ', (1 << 20) + 1), "the answer is 1048577 bytes, more than the 1048576 it may be" },
     };
 
     [Theory]
@@ -81,6 +82,56 @@ public sealed class ConfigFeedTests : IDisposable
         Assert.Same(rows, GameConfig.globalData.ToArray());
         Assert.Equal(60, GameConstants.DesiredFPS);
         Assert.Null(Scene.Find("PlatformReload"));
+    }
+
+    public static TheoryData<string, string, string, string> RefusedValues => new()
+    {
+        { "o85ng6", "EntryPriceInTicket", "-3", "mode3: row 3 (EntryPriceInTicket): '-3' is not a whole number from 0 to 1000000000" },
+        { "o85ng6", "EntryPriceInTicket", "five", "mode3: row 3 (EntryPriceInTicket): 'five' is not a whole number from 0 to 1000000000" },
+        { "ogyugm3", "StartSoftMoney", "lots", "currency: row 2 (StartSoftMoney): 'lots' is not a whole number from 0 to 1000000000" },
+        { "ogyugm3", "StartTicketMoney", "3.5", "currency: row 4 (StartTicketMoney): '3.5' is not a whole number from 0 to 1000000000" },
+        { "o38h6g6", "HardRewardMax", "99999999999", "mode2: row 7 (HardRewardMax): '99999999999' is not a whole number from 0 to 1000000000" },
+        { "od6", "DesiredFPS", "-60", "globalData: row 5 (DesiredFPS): '-60' is not a number from 0 to 1000000000" },
+        { "od6", "BuildPointsMax", "-10", "globalData: row 9 (BuildPointsMax): '-10' is not a number from 0 to 1000000000" },
+        { "od6", "GlobalRoundTime", "Infinity", "globalData: row 2 (GlobalRoundTime): 'Infinity' is not a number from 0 to 1000000000" },
+        { "od6", "HoldForDragTime", "NaN", "globalData: row 8 (HoldForDragTime): 'NaN' is not a number from 0 to 1000000000" },
+        { "od6", "CarSpeed", "1e39", "globalData: row 4 (CarSpeed): '1e39' is not a number from 0 to 1000000000" },
+        { "oq3mbsx", "RewardForAdWatch", "", "store: row 2 (RewardForAdWatch): '' is not a number from 0 to 1000000000" },
+        { "o5nvmtb", "BattleFieldPlayerPositionY", "-1e7", "battleField: row 6 (BattleFieldPlayerPositionY): '-1e7' is not a number from -1000000 to 1000000" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedValues))]
+    public void A_value_that_its_column_cannot_hold_refuses_the_whole_table_and_is_named(
+        string page, string id, string value, string status)
+    {
+        using var game = Launch();
+        ServeCompiledRows();
+        var before = CurrentRows(page);
+
+        // Every other row changes to a value that its column holds: none of them may be taken either.
+        m_pages[page] = (200, Feed([before[0], .. before.Skip(1).Select(row => new[] { row[0], row[0] == id ? value : "1" })]));
+        var (completions, failures) = Reload(game);
+
+        Assert.Equal(0, completions);
+        Assert.Equal(status, Assert.Single(failures));
+        Assert.Equal(before, CurrentRows(page));
+    }
+
+    [Fact]
+    public void The_developer_menu_names_the_value_that_was_refused()
+    {
+        using var game = Launch(menu: true);
+        ServeCompiledRows();
+        m_pages["o85ng6"] = (200, Feed([["id", "val"], ["FailedBetPriceHardMultuplier", "5"], ["EntryPriceInTicket", "-3"]]));
+
+        PlayUntilAnswered(game, () => Status() != Translated("ConfigFeedLoading"));
+        game.Tap("Testers");
+        PlayUntilAnswered(game, () => Status() != Translated("ConfigFeedLoading"));
+
+        var reason = "mode3: row 3 (EntryPriceInTicket): '-3' is not a whole number from 0 to 1000000000";
+        Assert.Equal(string.Format(CultureInfo.CurrentCulture, Translated("ConfigFeedFailed"), reason), Status());
+        Assert.Equal(3, GameConstants.Mode3_EntryPriceInTicket);
     }
 
     [Fact]
@@ -166,6 +217,20 @@ public sealed class ConfigFeedTests : IDisposable
         where T : struct, IFormattable =>
         [["id", "val"], .. rows.Select(row => new[] { row.id, row.val.ToString(null, CultureInfo.CurrentCulture) })];
 
+    /// <summary>What a page's table holds now, as the feed would write it.</summary>
+    private static string?[][] CurrentRows(string page) => page switch
+    {
+        "ooc755u" => [["id", "version", "name"], .. GameConfig.configData.Select(row => new[] { row.id, row.version, row.name })],
+        "od6" => Rows(GameConfig.globalData),
+        "o5nvmtb" => Rows(GameConfig.battleField),
+        "ogyugm3" => Rows(GameConfig.currency),
+        "oq3mbsx" => Rows(GameConfig.store),
+        "os4uofu" => Rows(GameConfig.mode1),
+        "o38h6g6" => Rows(GameConfig.mode2),
+        "o85ng6" => Rows(GameConfig.mode3),
+        _ => throw new ArgumentException($"No table has the page '{page}'.", nameof(page)),
+    };
+
     private TestGame Launch(bool menu = false, string? host = null)
     {
         var client = m_server.Client();
@@ -190,14 +255,8 @@ public sealed class ConfigFeedTests : IDisposable
 
     private void ServeCompiledRows()
     {
-        m_pages["ooc755u"] = (200, Feed([["id", "version", "name"], ["config", "1.0.0", "Release"]]));
-        m_pages["od6"] = (200, Feed(Rows(GameConfig.globalData)));
-        m_pages["o5nvmtb"] = (200, Feed(Rows(GameConfig.battleField)));
-        m_pages["ogyugm3"] = (200, Feed(Rows(GameConfig.currency)));
-        m_pages["oq3mbsx"] = (200, Feed(Rows(GameConfig.store)));
-        m_pages["os4uofu"] = (200, Feed(Rows(GameConfig.mode1)));
-        m_pages["o38h6g6"] = (200, Feed(Rows(GameConfig.mode2)));
-        m_pages["o85ng6"] = (200, Feed(Rows(GameConfig.mode3)));
+        foreach (var page in (string[])["ooc755u", "od6", "o5nvmtb", "ogyugm3", "oq3mbsx", "os4uofu", "o38h6g6", "o85ng6"])
+            m_pages[page] = (200, Feed(CurrentRows(page)));
     }
 
     private (int Completions, List<string> Failures) Reload(TestGame game)
