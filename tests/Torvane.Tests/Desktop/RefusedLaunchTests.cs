@@ -15,6 +15,7 @@ public sealed class RefusedLaunchTests : IDisposable
     [InlineData("--fulscreen", "--fulscreen")]
     [InlineData("--scene Nowhere", "Nowhere")]
     [InlineData("--first-screen ShopMenu", "ShopMenu")]
+    [InlineData("--first-screen EverboutMainMenu", "EverboutMainMenu")]
     public void A_wrong_option_is_named(string options, string named) => Assert.Contains(named, Refusal(options));
 
     [Fact]
