@@ -29,12 +29,16 @@ internal static class DesktopHost
         }
         catch (Exception exception)
         {
+            // A start that fails for a reason it can tell leaves the log unopened, and the last runs' logs with it.
+            if (!LaunchException.Explains(exception))
+                log.Open();
+
             log.Write(LogLevel.Error, exception.ToString());
             throw;
         }
     }
 
-    private static void Play(LaunchOptions options, ILogSink log, QuitSignals quit)
+    private static void Play(LaunchOptions options, LogFile log, QuitSignals quit)
     {
         var settingsFile = Path.Combine(AppContext.BaseDirectory, AppSettings.FileName);
         var settings = AppSettings.Load(settingsFile, Environment.GetEnvironmentVariable);
@@ -56,6 +60,9 @@ internal static class DesktopHost
 
         using var loop = new GameLoop(world, window, device, quit);
         window.Show(new SpriteLibrary(ContentFolder.Shipped));
+
+        // The game runs from here: only a run replaces the last run's log.
+        log.Open();
         loop.Step();
         Log.Info($"First frame {SecondsSinceProcessStart():F2} s after the process started.");
         loop.StartSound();

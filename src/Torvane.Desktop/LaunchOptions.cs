@@ -1,7 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using Torvane.Engine.Content;
-using Torvane.Game.GameData.Constants;
+using Torvane.Game;
 using Torvane.Game.UI;
 
 namespace Torvane.Desktop;
@@ -40,10 +40,7 @@ internal sealed record LaunchOptions(string DataFolder, string? Scene, EGameScre
             ? Path.Combine(applicationData, "Torvane")
             : throw new LaunchException("This user has no application-data folder. Name a folder with --data-dir.");
 
-    private static IEnumerable<string> Screens() =>
-        Enum.GetValues<EGameScreen>()
-            .Where(screen => ContentFolder.Shipped.Has($"{GameConstants.GetUiScreenPath(screen)}.yaml"))
-            .Select(screen => screen.ToString());
+    private static IEnumerable<string> Screens() => TorvaneGame.FirstScreens.Select(screen => screen.ToString());
 
     private static string? Check(string? name, string kind, IEnumerable<string?> known) =>
         name is null || known.Contains(name)

@@ -1,6 +1,4 @@
-using Torvane.Engine.Content;
-using Torvane.Engine.Services;
-using Torvane.Engine.Storage;
+using Torvane.Desktop.Windowing;
 
 namespace Torvane.Desktop;
 
@@ -15,9 +13,13 @@ internal static class Program
 
             return 0;
         }
-        catch (Exception exception) when (exception is LaunchException or DataFolderException or SettingsException or ContentException)
+        catch (Exception exception) when (LaunchException.Explains(exception))
         {
-            Console.Error.WriteLine($"Torvane: {exception.Message.ReplaceLineEndings(" ")}");
+            var reason = exception.Message.ReplaceLineEndings(" ");
+            Console.Error.WriteLine($"Torvane: {reason}");
+
+            // A game started from a desktop icon has no console to read.
+            FailureBox.Show(reason);
             return 1;
         }
     }

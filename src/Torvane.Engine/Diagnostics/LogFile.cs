@@ -4,8 +4,9 @@ using Torvane.Engine.Storage;
 namespace Torvane.Engine.Diagnostics;
 
 /// <summary>
-/// This run's log, with the run before kept beside it, so that a crash can still be read after the restart. Nothing is
-/// buffered, so a crash loses no line. Safe to call from any thread.
+/// This run's log, with the run before kept beside it, so that a crash can still be read after the restart. Until it is
+/// opened it only holds its lines, so a start that fails touches neither file: two failed starts after a crash still leave
+/// the crash's log to read. Once open nothing is buffered, so a crash loses no line. Safe to call from any thread.
 /// </summary>
 public sealed class LogFile : ILogSink, IDisposable
 {
@@ -13,8 +14,10 @@ public sealed class LogFile : ILogSink, IDisposable
     public const string PreviousFileName = "torvane.previous.log";
 
     private readonly Lock m_gate = new();
+    private readonly string m_dataFolder;
     private readonly TimeProvider m_time;
     private readonly TextWriter m_fallback;
+    private List<string>? m_held = [];
     private FileStream? m_file;
 
     /// <param name="fallback">
@@ -22,23 +25,38 @@ public sealed class LogFile : ILogSink, IDisposable
     /// </param>
     public LogFile(string dataFolder, TimeProvider time, TextWriter? fallback = null)
     {
+        m_dataFolder = dataFolder;
         m_time = time;
         m_fallback = fallback ?? Console.Error;
+    }
 
-        var path = Path.Combine(dataFolder, FileName);
-        var kept = KeepPrevious(path, Path.Combine(dataFolder, PreviousFileName));
-        try
+    /// <summary>Moves the last run's log aside and starts this run's with the lines held so far. Later calls do nothing.</summary>
+    public void Open()
+    {
+        lock (m_gate)
         {
-            Directory.CreateDirectory(dataFolder);
-            m_file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
-        }
-        catch (Exception exception) when (exception.IsFileFailure())
-        {
-            Write(LogLevel.Error, $"Could not open {path}: {exception.Message}");
-        }
+            if (m_held is not { } held)
+                return;
 
-        if (kept is not null)
-            Write(LogLevel.Warn, kept);
+            m_held = null;
+            var path = Path.Combine(m_dataFolder, FileName);
+            var kept = KeepPrevious(path, Path.Combine(m_dataFolder, PreviousFileName));
+            try
+            {
+                Directory.CreateDirectory(m_dataFolder);
+                m_file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            }
+            catch (Exception exception) when (exception.IsFileFailure())
+            {
+                Write(LogLevel.Error, $"Could not open {path}: {exception.Message}");
+            }
+
+            foreach (var lines in held)
+                Emit(lines);
+
+            if (kept is not null)
+                Write(LogLevel.Warn, kept);
+        }
     }
 
     public void Write(LogLevel level, string message)
@@ -46,8 +64,10 @@ public sealed class LogFile : ILogSink, IDisposable
         lock (m_gate)
         {
             var lines = Format(level, message);
-            if (!TryWriteToFile(lines))
-                WriteToFallback(lines);
+            if (m_held is { } held)
+                held.Add(lines);
+            else
+                Emit(lines);
         }
     }
 
@@ -85,6 +105,12 @@ public sealed class LogFile : ILogSink, IDisposable
     {
         var prefix = $"{m_time.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {level.ToString().ToUpperInvariant(),-5} ";
         return $"{prefix}{message.TrimEnd().ReplaceLineEndings($"\n{prefix}| ")}\n";
+    }
+
+    private void Emit(string lines)
+    {
+        if (!TryWriteToFile(lines))
+            WriteToFallback(lines);
     }
 
     private bool TryWriteToFile(string lines)

@@ -15,14 +15,22 @@ public sealed class RefusedLaunchTests : IDisposable
     [InlineData("--fulscreen", "--fulscreen")]
     [InlineData("--scene Nowhere", "Nowhere")]
     [InlineData("--first-screen ShopMenu", "ShopMenu")]
+    [InlineData("--first-screen EverboutMainMenu", "EverboutMainMenu")]
     public void A_wrong_option_is_named(string options, string named) => Assert.Contains(named, Refusal(options));
 
     [Fact]
-    public void A_missing_display_is_reported()
+    public void A_missing_display_is_reported_and_leaves_the_logs_of_the_runs_before_alone()
     {
         // Elsewhere there is no way to take the display away from a process.
-        if (OperatingSystem.IsLinux())
-            Assert.Contains("no display", Refusal(""));
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        m_data.Write("torvane.log", "the crash");
+        m_data.Write("torvane.previous.log", "the run before the crash");
+
+        Assert.Contains("no display", Refusal(""));
+        Assert.Equal("the crash", m_data.Read("torvane.log"));
+        Assert.Equal("the run before the crash", m_data.Read("torvane.previous.log"));
     }
 
     [Fact]
@@ -43,6 +51,10 @@ public sealed class RefusedLaunchTests : IDisposable
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment.Remove("XDG_RUNTIME_DIR");
+
+        // Elsewhere the refusal's message box would wait for a click.
+        if (!OperatingSystem.IsLinux())
+            start.Environment["SDL_VIDEO_DRIVER"] = "dummy";
 
         using var process = Process.Start(start)!;
         var complaint = process.StandardError.ReadToEnd();

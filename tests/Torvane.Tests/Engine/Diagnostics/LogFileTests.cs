@@ -15,6 +15,7 @@ public sealed class LogFileTests : IDisposable
     {
         m_folder.Write(LogFile.FileName, new string('x', 500));
         using var log = new LogFile(m_folder.Root, m_time);
+        log.Open();
 
         log.Write(LogLevel.Info, "started");
         log.Write(LogLevel.Error, "failed\r\n   at Here()\n");
@@ -34,6 +35,7 @@ public sealed class LogFileTests : IDisposable
         foreach (var run in new[] { "first", "second", "third" })
         {
             using var log = new LogFile(m_folder.Root, m_time);
+            log.Open();
             log.Write(LogLevel.Info, run);
         }
 
@@ -42,9 +44,36 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void Until_it_is_opened_the_log_holds_its_lines_so_a_failed_start_leaves_both_runs_before_alone()
+    {
+        m_folder.Write(LogFile.FileName, "the crash");
+        m_folder.Write(LogFile.PreviousFileName, "the run before the crash");
+
+        foreach (var failedStart in new[] { "first", "second" })
+        {
+            using var log = new LogFile(m_folder.Root, m_time);
+            log.Write(LogLevel.Error, $"{failedStart} start failed");
+        }
+
+        Assert.Equal("the crash", m_folder.Read(LogFile.FileName));
+        Assert.Equal("the run before the crash", m_folder.Read(LogFile.PreviousFileName));
+
+        using (var run = new LogFile(m_folder.Root, m_time))
+        {
+            run.Write(LogLevel.Info, "before the game ran");
+            run.Open();
+            run.Write(LogLevel.Info, "while it ran");
+        }
+
+        Assert.Equal("the crash", m_folder.Read(LogFile.PreviousFileName));
+        Assert.Equal(["before the game ran", "while it ran"], ReadLines().Select(line => line[30..]));
+    }
+
+    [Fact]
     public void Messages_from_many_threads_are_all_written_whole()
     {
         using var log = new LogFile(m_folder.Root, m_time);
+        log.Open();
 
         Parallel.For(0, 500, number => log.Write(LogLevel.Warn, $"{number}\n{number}"));
 
@@ -65,7 +94,10 @@ public sealed class LogFileTests : IDisposable
         var fallback = new StringWriter();
 
         using (var log = new LogFile(m_folder.Root, m_time, fallback))
+        {
+            log.Open();
             log.Write(LogLevel.Error, "could not save");
+        }
 
         Assert.EndsWith("ERROR could not save\n", fallback.ToString());
     }
