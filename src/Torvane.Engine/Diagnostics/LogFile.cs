@@ -30,7 +30,7 @@ public sealed class LogFile : ILogSink, IDisposable
         try
         {
             Directory.CreateDirectory(dataFolder);
-            m_file = Open(path);
+            m_file = OpenFile(path);
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
@@ -64,7 +64,7 @@ public sealed class LogFile : ILogSink, IDisposable
     /// A link, such as one that discards the log, is left as the player made it: written after, never cut, and never the
     /// maker of a file where it leads. Whatever else is at the name is replaced by a new file.
     /// </summary>
-    private static FileStream Open(string path)
+    private static FileStream OpenFile(string path)
     {
         if (!FileEntry.IsLink(path))
             return FileEntry.CreateNew(path);
