@@ -1,8 +1,10 @@
 using System.Net.NetworkInformation;
+using System.Text;
 using Torvane.Engine.Diagnostics;
 using Torvane.Engine.Geometry;
 using Torvane.Engine.Rendering;
 using Torvane.Engine.Services;
+using Torvane.Engine.Storage;
 using static SDL.SDL3;
 
 namespace Torvane.Desktop;
@@ -51,10 +53,12 @@ internal sealed class DesktopDevice(string dataFolder, AppSettings settings) : I
         var fresh = Guid.NewGuid().ToString();
         try
         {
-            if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var kept))
+            // What a link leads to is not ours to read or write: the identifier is made again beside it.
+            if (File.Exists(path) && !FileEntry.IsLink(path) && Guid.TryParse(File.ReadAllText(path), out var kept))
                 return kept.ToString();
 
-            File.WriteAllText(path, fresh);
+            using var file = FileEntry.CreateNew(path);
+            file.Write(Encoding.UTF8.GetBytes(fresh));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

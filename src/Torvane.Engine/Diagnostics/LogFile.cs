@@ -44,7 +44,7 @@ public sealed class LogFile : ILogSink, IDisposable
             try
             {
                 Directory.CreateDirectory(m_dataFolder);
-                m_file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+                m_file = OpenFile(path);
             }
             catch (Exception exception) when (exception.IsFileFailure())
             {
@@ -81,16 +81,31 @@ public sealed class LogFile : ILogSink, IDisposable
     }
 
     /// <summary>
-    /// Moves the last run's log aside, and says why not when it cannot. A log that is no plain file, such as a link that
-    /// discards it, is left as the player made it.
+    /// A link, such as one that discards the log, is left as the player made it: written after, never cut, and never the
+    /// maker of a file where it leads. Whatever else is at the name is replaced by a new file.
     /// </summary>
+    private static FileStream OpenFile(string path)
+    {
+        if (!FileEntry.IsLink(path))
+            return FileEntry.CreateNew(path);
+
+        var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        if (file.CanSeek)
+            file.Seek(0, SeekOrigin.End);
+        return file;
+    }
+
+    /// <summary>Moves the last run's log aside, and says why not when it cannot. A link stays where it is.</summary>
     private static string? KeepPrevious(string path, string previousPath)
     {
         try
         {
             var log = new FileInfo(path);
             if (log.Exists && log.LinkTarget is null)
-                File.Move(path, previousPath, overwrite: true);
+            {
+                FileEntry.Remove(previousPath);
+                File.Move(path, previousPath);
+            }
 
             return null;
         }

@@ -21,7 +21,11 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(dataFolder);
-            m_lock = File.Open(Path.Combine(dataFolder, LockFileName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            var lockPath = Path.Combine(dataFolder, LockFileName);
+
+            // Another copy's lock is a plain file and must stay; a link or a folder at its name is nobody's lock.
+            FileEntry.RemoveUnlessFile(lockPath);
+            m_lock = File.Open(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
             ProveWritable(dataFolder);
         }
         catch (Exception exception) when (exception.IsFileFailure() || exception is ArgumentException)
@@ -39,8 +43,7 @@ public sealed class DataFolderLock : IDisposable
     // An earlier run's lock file still opens in a folder that has since become full or read-only.
     private static void ProveWritable(string dataFolder)
     {
-        var path = Path.Combine(dataFolder, ProbeFileName);
-        using var probe = File.Create(path, bufferSize: 0, FileOptions.DeleteOnClose);
+        using var probe = FileEntry.CreateNew(Path.Combine(dataFolder, ProbeFileName), FileOptions.DeleteOnClose);
         probe.WriteByte(0);
     }
 

@@ -10,21 +10,16 @@ namespace Torvane.Engine.Storage;
 internal static class FlatJsonFile
 {
     public static List<Entry<string>> ReadTexts(string path) =>
-        Read(path, allowIntegers: false).ConvertAll(entry => new Entry<string>(entry.Key, (string)entry.Value, entry.Line));
+        Parse(ReadAll(path), path, allowIntegers: false).ConvertAll(entry => new Entry<string>(entry.Key, (string)entry.Value, entry.Line));
 
-    public static List<Entry<object>> ReadTextsAndIntegers(string path) => Read(path, allowIntegers: true);
+    /// <summary>For a caller that reads the file itself, as a file that cannot be read is no damage to it.</summary>
+    public static List<Entry<object>> ParseTextsAndIntegers(ReadOnlySpan<byte> json, string path) => Parse(json, path, allowIntegers: true);
 
-    private static List<Entry<object>> Read(string path, bool allowIntegers)
+    private static byte[] ReadAll(string path)
     {
         try
         {
-            ReadOnlySpan<byte> json = File.ReadAllBytes(path);
-            var byteOrderMark = Encoding.UTF8.Preamble;
-            return Parse(json.StartsWith(byteOrderMark) ? json[byteOrderMark.Length..] : json, path, allowIntegers);
-        }
-        catch (JsonException exception)
-        {
-            throw Malformed(path, exception.LineNumber + 1, "not valid JSON");
+            return File.ReadAllBytes(path);
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
@@ -33,6 +28,19 @@ internal static class FlatJsonFile
     }
 
     private static List<Entry<object>> Parse(ReadOnlySpan<byte> json, string path, bool allowIntegers)
+    {
+        try
+        {
+            var byteOrderMark = Encoding.UTF8.Preamble;
+            return ParseObject(json.StartsWith(byteOrderMark) ? json[byteOrderMark.Length..] : json, path, allowIntegers);
+        }
+        catch (JsonException exception)
+        {
+            throw Malformed(path, exception.LineNumber + 1, "not valid JSON");
+        }
+    }
+
+    private static List<Entry<object>> ParseObject(ReadOnlySpan<byte> json, string path, bool allowIntegers)
     {
         var reader = new Utf8JsonReader(json);
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)

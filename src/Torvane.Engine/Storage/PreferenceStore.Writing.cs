@@ -162,7 +162,7 @@ public sealed partial class PreferenceStore
     private string WriteTemporaryFile(byte[] content)
     {
         var path = PathOf(TemporaryFileName);
-        using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        using var file = FileEntry.CreateNew(path);
         file.Write(content);
         file.Flush(flushToDisk: true);
         return path;

@@ -129,9 +129,19 @@ public sealed partial class PreferenceStore
 
     private Dictionary<string, object>? Load(string name)
     {
-        Dictionary<string, object>? values = null;
-        var moved = Attempt($"move the damaged {PathOf(name)} aside", () => values = ReadOrMoveAside(name));
-        if (!moved)
+        Dictionary<string, object>? values;
+        string? damage;
+        try
+        {
+            (values, damage) = Read(name);
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            // No damage: the player can give the file its permissions back, so it is left as it is and the game stops.
+            throw new DataFolderException($"The saved game '{PathOf(name)}' cannot be read: {exception.Message}", exception);
+        }
+
+        if (damage is not null && !Attempt($"move the damaged {PathOf(name)} aside", () => MoveAside(name, damage)))
             m_unchecked.Add(name);
 
         WriteNotes();
@@ -140,27 +150,48 @@ public sealed partial class PreferenceStore
 
     private Dictionary<string, object>? ReadOrMoveAside(string name)
     {
-        if (!File.Exists(PathOf(name)))
-            return null;
+        var (values, damage) = Read(name);
+        if (damage is not null)
+            MoveAside(name, damage);
+        return values;
+    }
+
+    /// <summary>What a file holds, or why what is at its name can be no save. A file that cannot be read throws.</summary>
+    private (Dictionary<string, object>? Values, string? Damage) Read(string name)
+    {
+        var path = PathOf(name);
+        if (!Path.Exists(path))
+            return (null, null);
+
+        if (Directory.Exists(path))
+            return (null, $"{path}: a folder, not a file");
 
         try
         {
             var values = new Dictionary<string, object>();
-            foreach (var entry in FlatJsonFile.ReadTextsAndIntegers(PathOf(name)))
+            foreach (var entry in FlatJsonFile.ParseTextsAndIntegers(File.ReadAllBytes(path), path))
                 values[entry.Key] = entry.Value;
-            return values;
+            return (values, null);
+        }
+        catch (FileNotFoundException) when (FileEntry.IsLink(path))
+        {
+            return (null, $"{path}: a link to nothing");
         }
         catch (InvalidDataException damage)
         {
-            string keptName;
-            lock (m_inbox)
-            {
-                keptName = UnusedName(name);
-                File.Move(PathOf(name), PathOf(keptName));
-            }
-            Note(LogLevel.Error, $"{damage.Message}. The damaged file is kept as {keptName}.");
-            return null;
+            return (null, damage.Message);
         }
+    }
+
+    private void MoveAside(string name, string damage)
+    {
+        string keptName;
+        lock (m_inbox)
+        {
+            keptName = UnusedName(name);
+            FileEntry.Move(PathOf(name), PathOf(keptName));
+        }
+        Note(LogLevel.Error, $"{damage}. The damaged file is kept as {keptName}.");
     }
 
     private string UnusedName(string stem)

@@ -82,7 +82,7 @@ public sealed class ResourceFileStore(ContentFolder content)
         Directory.CreateDirectory(folder);
         try
         {
-            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var file = FileEntry.CreateNew(temporary))
             {
                 file.Write(bytes);
                 file.Flush(flushToDisk: true);

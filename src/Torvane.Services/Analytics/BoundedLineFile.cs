@@ -1,3 +1,5 @@
+using Torvane.Engine.Storage;
+
 namespace Torvane.Services.Analytics;
 
 /// <summary>A file of lines that drops its older half when it is full. Nothing is buffered, so a kill loses no line.</summary>
@@ -25,6 +27,9 @@ internal sealed class BoundedLineFile(string path, int maxBytes)
     private int Tidy(int room)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+
+        // Appending would follow a link: one left at the name goes before the run's first line, as does a folder.
+        FileEntry.RemoveUnlessFile(path);
         ReadOnlySpan<byte> all = File.Exists(path) ? File.ReadAllBytes(path) : [];
         var kept = all[..(all.LastIndexOf(LineEnd) + 1)];
         if (kept.Length + room > maxBytes)
@@ -41,7 +46,8 @@ internal sealed class BoundedLineFile(string path, int maxBytes)
     private void Replace(ReadOnlySpan<byte> content)
     {
         var draft = path + ".tmp";
-        File.WriteAllBytes(draft, content);
+        using (var file = FileEntry.CreateNew(draft))
+            file.Write(content);
         File.Move(draft, path, overwrite: true);
     }
 }

@@ -82,6 +82,27 @@ public sealed class LogFileTests : IDisposable
         Assert.Equal(expected.Order(), written.Order());
     }
 
+    [Fact]
+    public void What_was_left_at_the_logs_names_neither_stops_them_nor_has_a_file_elsewhere_cut_or_made()
+    {
+        using var leftBehind = new LeftBehind();
+        m_folder.Write(LogFile.FileName, "the run before");
+        leftBehind.Place(LeftBehind.Folder, m_folder.PathOf(LogFile.PreviousFileName));
+
+        using (var log = new LogFile(m_folder.Root, m_time))
+            log.Write(LogLevel.Info, "started");
+
+        Assert.Equal("the run before", m_folder.Read(LogFile.PreviousFileName));
+        Assert.EndsWith("INFO  started\n", m_folder.Read(LogFile.FileName));
+        foreach (var kind in new[] { LeftBehind.LinkToFile, LeftBehind.LinkToNothing })
+        {
+            File.Delete(m_folder.PathOf(LogFile.FileName));
+            leftBehind.Place(kind, m_folder.PathOf(LogFile.FileName));
+            new LogFile(m_folder.Root, m_time, TextWriter.Null).Dispose();
+            leftBehind.AssertOutsideIsUnchanged();
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -90,7 +111,7 @@ public sealed class LogFileTests : IDisposable
         if (diskIsFull && OperatingSystem.IsLinux())
             File.CreateSymbolicLink(m_folder.PathOf(LogFile.FileName), "/dev/full");
         else
-            Directory.CreateDirectory(m_folder.PathOf(LogFile.FileName));
+            Directory.CreateDirectory(m_folder.PathOf($"{LogFile.FileName}/kept"));
         var fallback = new StringWriter();
 
         using (var log = new LogFile(m_folder.Root, m_time, fallback))

@@ -31,4 +31,23 @@ public sealed class DataFolderLockTests
             Assert.StartsWith($"The data folder '{folder}' cannot be written: ", refusal.Message);
         }
     }
+
+    [Theory]
+    [InlineData("torvane.probe", LeftBehind.LinkToFile)]
+    [InlineData("torvane.probe", LeftBehind.LinkToNothing)]
+    [InlineData("torvane.probe", LeftBehind.Folder)]
+    [InlineData("torvane.lock", LeftBehind.LinkToFile)]
+    [InlineData("torvane.lock", LeftBehind.LinkToNothing)]
+    [InlineData("torvane.lock", LeftBehind.Folder)]
+    public void What_was_left_at_its_names_is_no_lock_and_nothing_is_written_through_it(string name, string kind)
+    {
+        using var scratch = new ScratchFolder();
+        using var leftBehind = new LeftBehind();
+        leftBehind.Place(kind, scratch.PathOf(name));
+
+        using (new DataFolderLock(scratch.Root))
+            Assert.Throws<DataFolderException>(() => new DataFolderLock(scratch.Root));
+
+        leftBehind.AssertOutsideIsUnchanged();
+    }
 }

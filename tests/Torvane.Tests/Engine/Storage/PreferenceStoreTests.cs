@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Torvane.Engine.Storage;
 
 namespace Torvane.Tests.Engine.Storage;
@@ -143,7 +144,7 @@ public sealed class PreferenceStoreTests : IDisposable
     public void A_failed_write_is_logged_and_leaves_both_files_whole()
     {
         var store = Save("older", "old");
-        Directory.CreateDirectory(m_folder.PathOf(Temporary));
+        BlockSaves();
         store.SetString("save", "new");
         store.Flush();
 
@@ -151,6 +152,48 @@ public sealed class PreferenceStoreTests : IDisposable
 
         Assert.Contains(m_folder.PathOf(Main), Assert.Single(m_log.Errors));
         Assert.Equal(("old", "older"), (Open().GetString("save"), Open().GetLastGoodString("save")));
+    }
+
+    [Theory]
+    [InlineData(Temporary, LeftBehind.Folder)]
+    [InlineData(Temporary, LeftBehind.LinkToFile)]
+    [InlineData(Temporary, LeftBehind.LinkToNothing)]
+    [InlineData(Main, LeftBehind.Folder)]
+    [InlineData(Main, LeftBehind.LinkToNothing)]
+    [InlineData(Backup, LeftBehind.Folder)]
+    [InlineData(Backup, LeftBehind.LinkToFile)]
+    public void Saving_goes_on_past_what_was_left_at_a_name_of_the_store_and_writes_nothing_through_it(string name, string kind)
+    {
+        using var leftBehind = new LeftBehind();
+        Save("older", "old");
+        File.Delete(m_folder.PathOf(name));
+        leftBehind.Place(kind, m_folder.PathOf(name));
+
+        Save("next", "newer");
+
+        Assert.Equal(("newer", "next"), (Open().GetString("save"), Open().GetLastGoodString("save")));
+        leftBehind.AssertOutsideIsUnchanged();
+        if (name != Temporary)
+            Assert.True(Path.Exists(m_folder.PathOf($"{name}.damaged-1")));
+    }
+
+    [UnreadableFileTheory]
+    [InlineData(Main)]
+    [InlineData(Backup)]
+    [UnsupportedOSPlatform("windows")]
+    public void A_save_that_cannot_be_read_stops_the_start_by_name_and_is_left_as_it_is(string name)
+    {
+        Save("older", "old");
+        var path = m_folder.PathOf(name);
+        var bytes = File.ReadAllBytes(path);
+        File.SetUnixFileMode(path, UnixFileMode.None);
+
+        var refusal = Assert.Throws<DataFolderException>(Open);
+
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Contains($"'{path}' cannot be read", refusal.Message);
+        Assert.Equal(bytes, File.ReadAllBytes(path));
+        Assert.Empty(Directory.GetFiles(m_folder.Root, "*.damaged-*"));
     }
 
     [Fact]
@@ -170,11 +213,11 @@ public sealed class PreferenceStoreTests : IDisposable
         var first = store.KeepAside("../key", "one");
         store.WaitForWrites();
         Assert.Equal("one", m_folder.Read(first));
-        Directory.CreateDirectory(m_folder.PathOf(Temporary));
+        BlockSaves();
         string[] names = [first, store.KeepAside("../key", "two"), store.KeepAside("../key", "three")];
         store.Flush();
         Assert.False(store.WaitForWrites());
-        Directory.Delete(m_folder.PathOf(Temporary));
+        Directory.Delete(m_folder.PathOf(Temporary), recursive: true);
 
         store.Flush();
         Assert.True(store.WaitForWrites());
@@ -184,6 +227,9 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     private PreferenceStore Open() => new(m_folder.Root, m_log);
+
+    /// <summary>A folder with something in it is not the store's to empty, so it refuses saves as a full disk would.</summary>
+    private void BlockSaves() => Directory.CreateDirectory(m_folder.PathOf($"{Temporary}/kept"));
 
     private PreferenceStore Save(params string[] saves)
     {

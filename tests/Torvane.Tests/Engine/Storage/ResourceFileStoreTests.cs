@@ -66,11 +66,27 @@ public sealed class ResourceFileStoreTests : IDisposable
         Assert.Null(ResourceFileStore.Refusal("Boss"));
     }
 
+    [Theory]
+    [InlineData(LeftBehind.Folder)]
+    [InlineData(LeftBehind.LinkToFile)]
+    [InlineData(LeftBehind.LinkToNothing)]
+    public void What_was_left_at_the_scratch_name_neither_stops_a_write_nor_is_written_through(string kind)
+    {
+        using var leftBehind = new LeftBehind();
+        Directory.CreateDirectory(PresetsFolder);
+        leftBehind.Place(kind, Path.Combine(PresetsFolder, ".Boss.json.tmp"));
+
+        Platform.ResourceFiles.WriteText(Folder, "Boss", "new");
+
+        Assert.Equal("new", Assets.FindText($"{Folder}/Boss")?.Text);
+        leftBehind.AssertOutsideIsUnchanged();
+    }
+
     [Fact]
     public void A_failed_write_names_the_file_and_leaves_the_old_one_whole()
     {
         Platform.ResourceFiles.WriteText(Folder, "Boss", "old");
-        Directory.CreateDirectory(Path.Combine(PresetsFolder, ".Boss.json.tmp"));
+        Directory.CreateDirectory(Path.Combine(PresetsFolder, ".Boss.json.tmp", "kept"));
 
         var failure = Assert.Throws<ResourceWriteException>(() => Platform.ResourceFiles.WriteText(Folder, "Boss", "new"));
 

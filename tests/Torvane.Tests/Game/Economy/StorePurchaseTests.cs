@@ -28,8 +28,8 @@ public sealed class StorePurchaseTests : IDisposable
 
     private int GemsGained => MainGems - m_startGems;
 
-    /// <summary>A folder in this place makes every flush fail.</summary>
-    private string FlushBlocker => Path.Combine(m_game.DataFolder, PreferenceStore.FileName + ".tmp");
+    /// <summary>Makes every flush fail while it is there: the game does not empty a folder that holds something.</summary>
+    private string FlushBlocker => Path.Combine(m_game.DataFolder, PreferenceStore.FileName + ".tmp", "kept");
 
     public void Dispose() => m_game.Dispose();
 

@@ -2,6 +2,7 @@ using Torvane.Engine.Services;
 using Torvane.Game.Economy.Analytics;
 using Torvane.Harness;
 using Torvane.Services.Analytics;
+using Torvane.Tests.Engine;
 
 namespace Torvane.Tests.Services.Analytics;
 
@@ -55,6 +56,26 @@ public sealed class LocalAnalyticsServiceTests : IDisposable
         Track("Kept");
 
         Assert.Equal(["Kept"], Names);
+    }
+
+    [Theory]
+    [InlineData(LeftBehind.LinkToFile)]
+    [InlineData(LeftBehind.LinkToNothing)]
+    public void Links_left_at_the_file_and_its_draft_are_never_written_through(string kind)
+    {
+        using var leftBehind = new LeftBehind();
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        leftBehind.Place(kind, FilePath);
+        Track("Before");
+        m_game.Kill();
+        File.AppendAllText(FilePath, """{"event":"Cu""");
+        leftBehind.Place(kind, FilePath + ".tmp");
+
+        m_game.Launch();
+        Track("After");
+
+        Assert.Equal(["Before", "After"], Names);
+        leftBehind.AssertOutsideIsUnchanged();
     }
 
     [Fact]

@@ -143,8 +143,9 @@ public class ProfileStoreTests
         Platform.Preferences.WaitForWrites();
         var saved = File.ReadAllText(Path.Combine(game.DataFolder, PreferenceStore.FileName));
 
-        // A folder where the next save's scratch file belongs makes the write fail as a full disk would.
-        Directory.CreateDirectory(Path.Combine(game.DataFolder, PreferenceStore.FileName + ".tmp"));
+        // A folder with something in it, where the next save's scratch file belongs, is not the game's to empty: the
+        // write fails as on a full disk.
+        Directory.CreateDirectory(Path.Combine(game.DataFolder, PreferenceStore.FileName + ".tmp", "kept"));
         MainManager.CurrentPlayer.HardMoney++;
         for (var save = 0; save < 2; save++)
         {
