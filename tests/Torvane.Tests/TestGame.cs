@@ -24,6 +24,9 @@ public class TestGame(HeadlessSetup setup) : HeadlessGame(setup)
     /// <summary>Asserts that exactly one error containing the text was logged, and excuses it.</summary>
     public void TakeError(string text) => Errors.Remove(Assert.Single(Errors, error => error.Contains(text)));
 
+    /// <summary>Asserts that an error containing the text was logged, and excuses every one, however many saves it took.</summary>
+    public void TakeErrors(string text) => Assert.NotEqual(0, Errors.RemoveAll(error => error.Contains(text)));
+
     public override void Dispose()
     {
         base.Dispose();

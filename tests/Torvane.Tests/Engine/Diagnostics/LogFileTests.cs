@@ -90,7 +90,10 @@ public sealed class LogFileTests : IDisposable
         leftBehind.Place(LeftBehind.Folder, m_folder.PathOf(LogFile.PreviousFileName));
 
         using (var log = new LogFile(m_folder.Root, m_time))
+        {
+            log.Open();
             log.Write(LogLevel.Info, "started");
+        }
 
         Assert.Equal("the run before", m_folder.Read(LogFile.PreviousFileName));
         Assert.EndsWith("INFO  started\n", m_folder.Read(LogFile.FileName));
@@ -98,7 +101,8 @@ public sealed class LogFileTests : IDisposable
         {
             File.Delete(m_folder.PathOf(LogFile.FileName));
             leftBehind.Place(kind, m_folder.PathOf(LogFile.FileName));
-            new LogFile(m_folder.Root, m_time, TextWriter.Null).Dispose();
+            using (var log = new LogFile(m_folder.Root, m_time, TextWriter.Null))
+                log.Open();
             leftBehind.AssertOutsideIsUnchanged();
         }
     }

@@ -108,9 +108,11 @@ public sealed class StorePurchaseTests : IDisposable
         Directory.CreateDirectory(FlushBlocker);
         Buy(Bag);
         Platform.Preferences.WaitForWrites();
-        m_game.TakeError("Could not save");
-        DismissFailure("Purchase failed: it could not be saved. Is the disk full?");
+
+        // The disk takes saves again, so the popup's frames raise no refusal of their own.
         Directory.Delete(FlushBlocker);
+        m_game.TakeErrors("Could not save");
+        DismissFailure("Purchase failed: it could not be saved. Is the disk full?");
         Platform.Preferences.Flush();
 
         Crash();
