@@ -56,7 +56,7 @@ internal static class DesktopHost
             Seed = Random.Shared.Next(),
         });
         LocalServices.Install(world);
-        TorvaneGame.Start(world, options.Scene, options.FirstScreen);
+        TorvaneGame.Start(world, options.Scene, options.FirstScreen, checksContent: true);
 
         using var loop = new GameLoop(world, window, device, quit);
         window.Show(new SpriteLibrary(ContentFolder.Shipped));

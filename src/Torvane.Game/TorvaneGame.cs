@@ -1,8 +1,13 @@
 using System.Collections.Immutable;
 using System.Reflection;
 using Torvane.Engine;
+using Torvane.Engine.Content;
+using Torvane.Engine.Storage;
 using Torvane.Game.Frame;
+using Torvane.Game.GameData.Constants;
+using Torvane.Game.GameData.Profiles;
 using Torvane.Game.UI;
+using Torvane.Game.Workshop;
 
 namespace Torvane.Game;
 
@@ -30,9 +35,30 @@ public static class TorvaneGame
     ];
 
     /// <summary>Starts the game in a new world: in the loader scene and on to the hub, unless others are named.</summary>
-    public static void Start(World world, string? scene = null, EGameScreen? firstScreen = null)
+    /// <param name="checksContent">Reads every content file first, so that a broken one stops the start and names itself.</param>
+    /// <exception cref="ContentException">A content file cannot be read.</exception>
+    public static void Start(World world, string? scene = null, EGameScreen? firstScreen = null, bool checksContent = false)
     {
+        var check = checksContent ? ContentCheck.Begin(Records()) : Task.FromResult<List<string>>([]);
         UIScreenInitializer.FirstScreenOverride = firstScreen;
-        world.Start(scene, MainManager.Initialize);
+        try
+        {
+            world.Start(scene, MainManager.Initialize);
+        }
+        finally
+        {
+            // A broken file may have failed the start in a way of its own; the check names the file.
+            ContentCheck.ThrowFirst(check);
+        }
     }
+
+    /// <summary>One line for each content file that cannot be read, the game's own records among them.</summary>
+    public static List<string> ContentProblems() => ContentCheck.FindProblems(Records());
+
+    private static ContentCheck.Texts[] Records() =>
+    [
+        new(GameConstants.PresetsPath, text => RecordJson.Read<Preset>(text)),
+        new(GameConstants.PathPartGroup, text => RecordJson.Read<PartGroup>(text)),
+        new(GameConstants.RewardsResourcesPath, text => RecordJson.Read<RewardEntityData>(text)),
+    ];
 }

@@ -30,6 +30,9 @@ public sealed class Translations
     /// <summary>Whether texts may be fetched unasked. They come from local files, so nothing is fetched either way.</summary>
     public bool OnlineUpdates { get; set; } = true;
 
+    /// <summary>What was wrong with the files at their last reading, one line each.</summary>
+    public IReadOnlyList<string> Faults { get; private set; } = [];
+
     public bool Has(string key) => m_texts.ContainsKey(key);
 
     /// <summary>The text of a key. A key that has none is reported once and stands in for its text.</summary>
@@ -76,6 +79,7 @@ public sealed class Translations
 
         foreach (var fault in faults)
             m_log.Write(LogLevel.Error, fault);
+        Faults = faults;
         return faults.Count == 0;
     }
 

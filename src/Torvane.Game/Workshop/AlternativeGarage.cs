@@ -77,7 +77,9 @@ public sealed class AlternativeGarage : GaragePanel
         }
         catch (ContentException exception)
         {
+            // Written in play, after the start's check: the player is shown which file it is.
             Log.Error(exception.Message);
+            ReportFailure(exception.Message);
             return;
         }
 

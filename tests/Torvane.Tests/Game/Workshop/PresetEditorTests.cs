@@ -9,6 +9,7 @@ using Torvane.Game.GameData.Catalog;
 using Torvane.Game.GameData.Constants;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.UI;
+using Torvane.Game.UI.Alerts;
 using Torvane.Game.Workshop;
 using Torvane.Harness;
 
@@ -92,6 +93,25 @@ public sealed class PresetEditorTests : IDisposable
 
         Assert.NotEqual(openingName, pickedName);
         Assert.Equal(openingName, CardName);
+    }
+
+    [Fact]
+    public void A_file_that_is_no_preset_is_shown_to_the_player_by_name_and_changes_nothing()
+    {
+        Directory.CreateDirectory(PresetsFolder);
+        File.WriteAllText(Path.Combine(PresetsFolder, "TutorialPatched.json"), "{");
+        m_game.Tap("Back");
+        m_game.WaitFor(EGameScreen.MainMenu);
+        MainMenuPanel.OnOpenGarageWithSaverButton();
+        m_game.WaitFor(EGameScreen.AlternativeGarage);
+        var edited = Editor.CurrentPreset;
+
+        m_game.Choose("Files", "TutorialPatched");
+
+        var notice = Assert.Single(Scene.FindAll<YesAlertController>());
+        Assert.Contains(notice.Owner.GetAllInTree<Label>(), label => label.Text.Contains("TutorialPatched.json"));
+        m_game.TakeError("TutorialPatched.json");
+        Assert.Same(edited, Editor.CurrentPreset);
     }
 
     private static string CardName => Editor.Owner.Find("Card/Card/Name")!.Require<Label>().Text;

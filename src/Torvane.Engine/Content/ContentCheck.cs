@@ -1,0 +1,103 @@
+using System.Text.Json;
+using Torvane.Engine.Diagnostics;
+using Torvane.Engine.Storage;
+
+namespace Torvane.Engine.Content;
+
+/// <summary>
+/// Reads every content file ahead of play, so that a broken one stops the start and names itself instead of leaving a
+/// screen dead in the middle of play. What it parses stays parsed, so play does not pay for that again.
+/// </summary>
+public static class ContentCheck
+{
+    /// <summary>The JSON files in and below a folder, each read as the game reads them.</summary>
+    public sealed record Texts(string Folder, Func<string, object?> Read);
+
+    /// <summary>
+    /// Checks on other threads, in a world of its own beside the one that starts, so that the start waits for it only at
+    /// its end. That world touches no save, and its log is not kept: what is wrong comes back as the check's answer.
+    /// </summary>
+    public static Task<List<string>> Begin(params IEnumerable<Texts> texts)
+    {
+        var setup = World.Current.Setup;
+        return Task.Run(() =>
+        {
+            var scratch = Directory.CreateTempSubdirectory("torvane-check-");
+            try
+            {
+                using var world = new World(setup with { DataFolder = scratch.FullName, Log = new Unheard() });
+                return FindProblems(texts);
+            }
+            finally
+            {
+                scratch.Delete(recursive: true);
+            }
+        });
+    }
+
+    /// <exception cref="ContentException">The check found a file that cannot be read; it names the first.</exception>
+    public static void ThrowFirst(Task<List<string>> check)
+    {
+        if (check.GetAwaiter().GetResult() is [var first, ..])
+            throw new ContentException(first);
+    }
+
+    /// <summary>One line for each file that cannot be read, in a fixed order. A base that fails is told once.</summary>
+    public static List<string> FindProblems(params IEnumerable<Texts> texts)
+    {
+        var world = World.Current;
+        var library = world.Content;
+        var folder = library.Folder;
+
+        // Sprites and parsing need no world, so the other cores take them while this thread builds.
+        var sprites = Task.Run(() => Problems(folder.List("", ".svg").AsParallel(), path => folder.Sprite(path)!.Picture));
+        _ = Task.Run(() => folder.List("", ".yaml").AsParallel().ForAll(path => Problem(() => folder.Yaml(path))));
+
+        var built = Problems(folder.List("", ".yaml"), path => ContentLibrary.IsAbstract(folder.Yaml(path)!) ? null : Build(library, path));
+        var read = texts.SelectMany(kind => Problems(folder.List(kind.Folder, ".json"), path => ReadText(folder, path, kind.Read)));
+        // The translations first: a key that a broken file lacks fails each template that shows it.
+        return [.. world.Translations.Faults.Concat(built).Concat(read).Concat(sprites.Result).Distinct()];
+    }
+
+    private static object? Build(ContentLibrary library, string path) =>
+        path.Split('/')[0] is "Prefabs" or "Scenes" ? library.FindTemplate(path) : library.FindAsset(path);
+
+    private static List<string> Problems(IEnumerable<string> paths, Func<string, object?> load) =>
+        [.. paths.Select(path => Problem(() => load(path))).OfType<string>()];
+
+    private static List<string> Problems(ParallelQuery<string> paths, Func<string, object?> load) =>
+        [.. paths.AsOrdered().Select(path => Problem(() => load(path))).OfType<string>()];
+
+    private static string? Problem(Action load)
+    {
+        try
+        {
+            load();
+            return null;
+        }
+        catch (ContentException problem)
+        {
+            return problem.Message;
+        }
+    }
+
+    private static object? ReadText(ContentFolder folder, string path, Func<string, object?> read)
+    {
+        try
+        {
+            return read(File.ReadAllText(folder.Locate($"{path}.json")));
+        }
+        catch (RecordFormatException exception)
+        {
+            var line = exception.InnerException is JsonException { LineNumber: { } number } ? $":{number + 1}" : "";
+            throw new ContentException($"{path}.json{line}: {exception.Message}");
+        }
+    }
+
+    private sealed class Unheard : ILogSink
+    {
+        public void Write(LogLevel level, string message)
+        {
+        }
+    }
+}
