@@ -17,6 +17,7 @@ public sealed partial class PreferenceStore
     private readonly ILogSink m_log;
     private readonly Dictionary<string, object> m_values;
     private readonly Dictionary<string, object> m_lastGood;
+    private readonly List<string> m_keptAtLoad = [];
 
     public PreferenceStore(string dataFolder, ILogSink log)
         : this(dataFolder, log, work => ThreadPool.UnsafeQueueUserWorkItem(_ => work(), null))
@@ -39,6 +40,12 @@ public sealed partial class PreferenceStore
         m_lastGood = backup ?? [];
         m_values = current ?? new Dictionary<string, object>(m_lastGood);
     }
+
+    /// <summary>The folder that holds the file and every copy kept aside.</summary>
+    public string Folder => m_folder;
+
+    /// <summary>The names that the damaged files found at load were kept under.</summary>
+    public IReadOnlyList<string> KeptAtLoad => m_keptAtLoad;
 
     /// <summary>Raised on the frame's thread, at the frame after a save that the disk refused.</summary>
     public event Action? Refused;
@@ -191,6 +198,7 @@ public sealed partial class PreferenceStore
             keptName = UnusedName(name);
             FileEntry.Move(PathOf(name), PathOf(keptName));
         }
+        m_keptAtLoad.Add(keptName);
         Note(LogLevel.Error, $"{damage}. The damaged file is kept as {keptName}.");
     }
 

@@ -22,11 +22,12 @@ public static class RecordJson
     }
 
     /// <summary>Unknown members are ignored; a member that is missing or null keeps its value at creation.</summary>
+    /// <param name="finiteOnly">Refuses NaN and the infinities, which are written so that one bad value costs no save.</param>
     /// <exception cref="RecordFormatException">The text is malformed, or a record's hook refused it.</exception>
-    public static T Read<T>(string json)
+    public static T Read<T>(string json, bool finiteOnly = false)
     {
         using var document = Parse(json, typeof(T).Name);
-        return (T)RecordReader.Read(document.RootElement, typeof(T), typeof(T).Name);
+        return (T)RecordReader.Read(document.RootElement, typeof(T), typeof(T).Name, finiteOnly);
     }
 
     private static JsonDocument Parse(string json, string recordName)

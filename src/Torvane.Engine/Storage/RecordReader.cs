@@ -9,33 +9,34 @@ internal static class RecordReader
 {
     private const int LongestQuote = 40;
 
-    public static object Read(JsonElement json, Type type, string path)
+    public static object Read(JsonElement json, Type type, string path, bool finiteOnly)
     {
         try
         {
             if (RecordLayout.IsPlainValue(type))
-                return ReadPlainValue(json, type);
+                return ReadPlainValue(json, type, finiteOnly);
             if (RecordLayout.ElementOf(type) is { } elementType)
-                return ReadList(json, type, elementType, path);
-            return ReadRecord(json, type, path);
+                return ReadList(json, type, elementType, path, finiteOnly);
+            return ReadRecord(json, type, path, finiteOnly);
         }
         catch (Exception exception) when (exception is InvalidOperationException or FormatException or OverflowException)
         {
-            throw new RecordFormatException($"{path}: expected {Describe(type)}, found {Quote(json)}", exception);
+            throw new RecordFormatException($"{path}: expected {Describe(type, finiteOnly)}, found {Quote(json)}", exception);
         }
     }
 
-    private static object ReadPlainValue(JsonElement json, Type type)
+    private static object ReadPlainValue(JsonElement json, Type type, bool finiteOnly)
     {
         if (type.IsEnum)
-            return Enum.ToObject(type, ReadPlainValue(json, type.GetEnumUnderlyingType()));
+            return Enum.ToObject(type, ReadPlainValue(json, type.GetEnumUnderlyingType(), finiteOnly));
 
+        var nonFinite = json.ValueKind == JsonValueKind.String && !finiteOnly;
         return Type.GetTypeCode(type) switch
         {
             TypeCode.String => json.GetString() ?? "",
             TypeCode.Boolean => json.GetBoolean(),
-            TypeCode.Single => json.ValueKind == JsonValueKind.String ? (float)ReadNonFinite(json) : json.GetSingle(),
-            TypeCode.Double => json.ValueKind == JsonValueKind.String ? ReadNonFinite(json) : json.GetDouble(),
+            TypeCode.Single => nonFinite ? (float)ReadNonFinite(json) : json.GetSingle(),
+            TypeCode.Double => nonFinite ? ReadNonFinite(json) : json.GetDouble(),
             TypeCode.UInt64 => json.GetUInt64(),
             _ => Convert.ChangeType(json.GetInt64(), type, CultureInfo.InvariantCulture),
         };
@@ -49,25 +50,27 @@ internal static class RecordReader
         _ => throw new FormatException(),
     };
 
-    private static IList ReadList(JsonElement json, Type type, Type elementType, string path)
+    private static IList ReadList(JsonElement json, Type type, Type elementType, string path, bool finiteOnly)
     {
         var elements = new List<object>();
         foreach (var element in json.EnumerateArray())
         {
             var isAbsent = element.ValueKind == JsonValueKind.Null && !RecordLayout.IsPlainValue(elementType);
-            elements.Add(isAbsent ? Complete(null, elementType) : Read(element, elementType, $"{path}[{elements.Count}]"));
+            elements.Add(isAbsent
+                ? Complete(null, elementType)
+                : Read(element, elementType, $"{path}[{elements.Count}]", finiteOnly));
         }
         return RecordLayout.CreateList(type, elements);
     }
 
-    private static object ReadRecord(JsonElement json, Type type, string path)
+    private static object ReadRecord(JsonElement json, Type type, string path, bool finiteOnly)
     {
         var fields = RecordLayout.FieldsOf(type);
         var record = RecordLayout.Create(type);
         foreach (var field in fields)
         {
             var value = json.TryGetProperty(field.Name, out var member) && member.ValueKind != JsonValueKind.Null
-                ? Read(member, field.FieldType, $"{path}.{field.Name}")
+                ? Read(member, field.FieldType, $"{path}.{field.Name}", finiteOnly)
                 : Complete(field.GetValue(record), field.FieldType);
             field.SetValue(record, value);
         }
@@ -106,12 +109,12 @@ internal static class RecordReader
         }
     }
 
-    private static string Describe(Type type) => Type.GetTypeCode(type) switch
+    private static string Describe(Type type, bool finiteOnly) => Type.GetTypeCode(type) switch
     {
         TypeCode.Object => RecordLayout.ElementOf(type) is null ? "an object" : "an array",
         TypeCode.String => "a text",
         TypeCode.Boolean => "true or false",
-        TypeCode.Single or TypeCode.Double => "a number",
+        TypeCode.Single or TypeCode.Double => finiteOnly ? "a finite number" : "a number",
         _ => $"an integer ({type.Name})",
     };
 

@@ -14,8 +14,6 @@ namespace Torvane.Game.Frame;
 // The profile in use, and how start-up prepares both profiles.
 public sealed partial class MainManager
 {
-    private const string NoPlayer = "has no player 0";
-
     /// <summary>The patches that make up the main tutorial.</summary>
     [Wired] private List<TutorialPatchSO> m_patchListMainTutorial = [];
 
@@ -62,7 +60,6 @@ public sealed partial class MainManager
 
     private static void CreateDebugProfile(Profile profile)
     {
-        profile.Discard(NoPlayer);
         profile.Data.GarageLocked = false;
         MyProfile.CreateDefaultPlayerForProfile(profile);
         GiveEveryPart(profile.Data);
@@ -83,9 +80,9 @@ public sealed partial class MainManager
 
     private static void CreateMainProfile(Profile profile, List<TutorialPatchSO> patches)
     {
-        profile.Discard(NoPlayer);
         MyProfile.CreateDefaultPlayerForProfile(profile);
         profile.Data.TutorialProfileData.AddPatches(patches);
+        profile.Save();
     }
 
     private static void UpdateMainProfile(ProfileData data, List<TutorialPatchSO> patches)

@@ -24,6 +24,9 @@ public sealed partial class MainManager : SingletonGameObject<MainManager>
 {
     private const string MainCameraName = "Main Camera";
     private const string SaveFailedKey = "SaveFailedNotice";
+    private const string SaveRestoredKey = "SaveRestoredNotice";
+    private const string SaveLostKey = "SaveLostNotice";
+    private const string SaveKeptKey = "SaveKeptNotice";
     private const string OkKey = "PopupOk";
 
     private static readonly PerRun<Action<EGameType>?> s_gameStateChanged = new();
@@ -159,6 +162,20 @@ public sealed partial class MainManager : SingletonGameObject<MainManager>
         YesAlertController.ShowNotice(texts.Translate(SaveFailedKey), texts.Translate(OkKey));
     }
 
+    /// <summary>Told once a run, so that the player knows why progress went back and where the damaged copies are.</summary>
+    private static void TellSaveDamage()
+    {
+        if (MyProfile.TakeDamage() is not { } damage)
+            return;
+
+        var texts = Platform.Translations;
+        var message = texts.Translate(damage.StartedAnew ? SaveLostKey : SaveRestoredKey);
+        if (damage.KeptAs.Count > 0)
+            message += "\n" + string.Format(texts.Translate(SaveKeptKey), Platform.Preferences.Folder, string.Join(", ", damage.KeptAs));
+
+        YesAlertController.ShowNotice(message, texts.Translate(OkKey));
+    }
+
     private static void PreInitAds()
     {
         Platform.Adverts.Start(Platform.Settings["AdvertAppKey"], [AdvertUnits.RewardedVideo, AdvertUnits.Interstitial, AdvertUnits.Banner]);
@@ -202,6 +219,8 @@ public sealed partial class MainManager : SingletonGameObject<MainManager>
 
     private void OnScreenChanged(EGameScreen newScreen)
     {
+        // At the first screen, so that it stands over what the player sees and not over the privacy notice.
+        TellSaveDamage();
         if (!MainTutorialCompleted())
             return;
 

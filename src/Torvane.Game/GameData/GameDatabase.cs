@@ -120,6 +120,8 @@ public sealed class GameDatabase : SingletonGameObject<GameDatabase>
         throw NotFound(equipmentId, GameConstants.DatabaseRootPartsPath);
     }
 
+    public bool HasPart(int equipmentId) => m_eqDict.ContainsKey(equipmentId);
+
     public RoomCardSO GetRoomReadonlyData(int roomId) =>
         m_roomsDict.GetValueOrDefault(roomId) ?? throw NotFound(roomId, GameConstants.DatabaseRoomsPath);
 

@@ -26,6 +26,9 @@ public abstract class BaseProfileData
         return isOutdated;
     }
 
+    /// <summary>Why the record, as read, cannot be the game's; null when it can.</summary>
+    public virtual string? Flaw() => null;
+
     public virtual void DeInit()
     {
     }

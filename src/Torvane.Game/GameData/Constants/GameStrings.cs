@@ -19,6 +19,9 @@ public static class GameStrings
 
     private static readonly PerRun<ImmutableArray<string>> s_formatsForSoftMoney = new(BuildFormats);
 
+    /// <summary>Beyond this an amount has no suffix left, and is written in all its digits.</summary>
+    public static double MostWrittenShort => Math.Pow(SuffixStep, s_roundNumbersNames.Length);
+
     /// <summary>Number patterns by the count of digits before the point. Built once a run.</summary>
     public static ImmutableArray<string> FormatsForSoftMoney => s_formatsForSoftMoney.Value;
 

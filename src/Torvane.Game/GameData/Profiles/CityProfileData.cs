@@ -98,5 +98,25 @@ public sealed class CityProfileData
         return (int)Math.Max(0, Math.Min(fullSecs - savedSecs, fullSecs));
     }
 
+    /// <summary>The tickets that the buildings add to the most that a player holds, as their effects register them.</summary>
+    internal double TicketMaxEffect() => m_buildingsDict.Sum(built => AssetOf(built.Key).Effects
+        .Where(effect => effect.type == EEffectType.ticketMaxCount)
+        .Sum(effect => effect.modificator * built.Value.Level));
+
+    /// <summary>A building that no asset has, or a level or sub-level that its asset does not have.</summary>
+    internal string? Flaw() => SaveCheck.First(m_buildingsDict, built => FlawOf(built.Key, built.Value));
+
+    private static string? FlawOf(int id, BuildingInfo info)
+    {
+        var buildings = GameDatabase.Instance.GetBuildingsDict();
+        if (SaveCheck.Known("a building's id", id, buildings.ContainsKey) is { } unknown)
+            return unknown;
+
+        var levels = buildings[id].Levels;
+        return SaveCheck.Range($"building {id}'s level", info.Level, 1, levels.Count)
+            ?? SaveCheck.Range($"building {id}'s sub-level", info.SubLevel, 0, levels[info.Level - 1].SublevelsPerLevel)
+            ?? SaveCheck.Amount($"building {id}'s revenue", info.AccumulatedRevenue);
+    }
+
     private static BuildingSO AssetOf(int id) => GameDatabase.Instance.GetBuildingReadonlyData(id);
 }

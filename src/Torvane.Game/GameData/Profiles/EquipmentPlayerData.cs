@@ -258,6 +258,26 @@ public sealed class EquipmentPlayerData
         PlayerStanding.Tell();
     }
 
+    /// <summary>The city comes first: the most tickets that the player may hold counts what its buildings add.</summary>
+    internal string? Flaw()
+    {
+        var database = GameDatabase.Instance;
+        var parts = Data.Concat(Presets.SelectMany(preset => preset.SlotData.Prepend(preset.Body)));
+        return m_cityProfileData.Flaw()
+            ?? SaveCheck.Amount(nameof(m_softMoney), m_softMoney)
+            ?? SaveCheck.Count(nameof(m_hardMoney), m_hardMoney)
+            ?? SaveCheck.Count(nameof(m_ticketMoneyMax), m_ticketMoneyMax)
+            ?? SaveCheck.Count(nameof(m_ticketMoney), m_ticketMoney, m_ticketMoneyMax + (int)m_cityProfileData.TicketMaxEffect())
+            ?? SaveCheck.Amount(nameof(m_offlineEarnings), m_offlineEarnings)
+            ?? SaveCheck.Amount(nameof(ResultData.SoftMoneyReward), m_resultData.SoftMoneyReward)
+            ?? SaveCheck.Count(nameof(ResultData.HardMoneyReward), m_resultData.HardMoneyReward)
+            ?? SaveCheck.Count(nameof(ResultData.TicketMoneyReward), m_resultData.TicketMoneyReward)
+            ?? SaveCheck.Defined(nameof(m_gameMode), m_gameMode)
+            ?? SaveCheck.Index(nameof(m_curPresetIndex), m_curPresetIndex, Presets.Count)
+            ?? SaveCheck.First(parts, part => SaveCheck.Known("a part's id", part.Id, database.HasPart, EquipmentVolatileData.Null.Id))
+            ?? m_mode1Data.Flaw();
+    }
+
     internal void ReadLocalTimesAsUtc()
     {
         m_ticketLastTimeStamp = Timestamp.FromLocal(m_ticketLastTimeStamp);

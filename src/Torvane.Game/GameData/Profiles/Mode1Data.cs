@@ -81,5 +81,15 @@ public sealed class Mode1Data
         m_tournament.Bets.Clear();
     }
 
+    /// <summary>A room that no asset has, or a state that rooms do not have.</summary>
+    internal string? Flaw()
+    {
+        var rooms = GameDatabase.Instance.GetRoomDictData();
+        return SaveCheck.Known(nameof(m_activeRoomId), m_activeRoomId, rooms.ContainsKey, NoRoom)
+            ?? SaveCheck.First(m_roomsData, room => SaveCheck.Known("a room's id", room.Key, rooms.ContainsKey)
+                ?? SaveCheck.Defined($"room {room.Key}'s state", room.Value.RoomState)
+                ?? SaveCheck.Count($"room {room.Key}'s games played", room.Value.GamesPlayed));
+    }
+
     private List<int> Ladder() => [.. m_roomsData.Keys.OrderBy(id => GameDatabase.Instance.GetRoomReadonlyData(id).Order)];
 }

@@ -1,5 +1,6 @@
 using Torvane.Engine;
 using Torvane.Engine.Services;
+using Torvane.Game.Utils;
 
 namespace Torvane.Game.GameData.Profiles;
 
@@ -9,6 +10,8 @@ public static class MyProfile
     private const string DefaultPlayerName = "Player";
 
     private static readonly PerRun<OrderedDictionary<ProfileType, Profile>> s_profileDict = new(() => []);
+    private static readonly PerRun<SaveDamage?> s_damage = new();
+
     private static OrderedDictionary<ProfileType, Profile> Profiles => s_profileDict.Value;
 
     public static void Init()
@@ -25,6 +28,18 @@ public static class MyProfile
         Profiles.Add(ProfileType.Debug, debug);
         main.InitData();
         debug.InitData();
+
+        var kept = Platform.Preferences.KeptAtLoad.Concat(main.KeptAside).Concat(debug.KeptAside).ToList();
+        if (kept.Count > 0 || main.Recovery != ProfileRecovery.None || debug.Recovery != ProfileRecovery.None)
+            s_damage.Value = new SaveDamage(main.Recovery == ProfileRecovery.StartedAnew, kept);
+    }
+
+    /// <summary>What the start found damaged in the save, the first time it is asked for in a run; null after, or if nothing.</summary>
+    public static SaveDamage? TakeDamage()
+    {
+        var damage = s_damage.Value;
+        s_damage.Value = null;
+        return damage;
     }
 
     public static Profile? GetProfile(ProfileType type) => Profiles.GetValueOrDefault(type);

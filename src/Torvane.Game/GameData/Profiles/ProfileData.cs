@@ -204,6 +204,19 @@ public sealed partial class ProfileData : BaseProfileData, IStorageHooks
 
     public bool RoomAvailable(int roomId) => !m_unavailableRooms.Contains(roomId);
 
+    /// <summary>No player 0, a count that the game cannot hold, or an id or index that names nothing.</summary>
+    public override string? Flaw()
+    {
+        if (!m_playersData.TryGetValue(0, out var player))
+            return "it has no player 0";
+
+        var presets = player.EqPlayerData.Presets.Count;
+        return SaveCheck.Count(nameof(m_buildPoints), m_buildPoints)
+            ?? SaveCheck.Index(nameof(m_allyPresetIdx), m_allyPresetIdx, presets)
+            ?? SaveCheck.Index(nameof(m_enemyPresetIdx), m_enemyPresetIdx, presets)
+            ?? player.EqPlayerData.Flaw();
+    }
+
     void IStorageHooks.BeforeWrite() => m_timesOnUtc = true;
 
     void IStorageHooks.AfterRead()

@@ -103,17 +103,17 @@ public class ProfileStoreTests
         Restart(game);
 
         game.TakeError("a new one is started");
-        Assert.Equal(["damage"], KeptAside(game));
+        Assert.Equivalent(new[] { "damage", "older damage" }, KeptAside(game));
         Assert.Equal(GameConstants.StartHardMoney, MainManager.CurrentPlayer.HardMoney);
     }
 
     [Fact]
-    public void A_profile_without_player_0_is_kept_aside_as_it_was_written()
+    public void A_profile_without_player_0_is_kept_aside_as_it_was_written_and_the_new_one_outlives_a_kill()
     {
         var text = VersionOne.Replace("[0]", "[1]");
         using var game = StartedWith(text);
+        game.TakeError("it has no player 0");
 
-        // Killed before the first save, the store holds a blank profile, which is not worth keeping.
         Restart(game);
 
         Assert.Equal([text], KeptAside(game));
