@@ -10,6 +10,8 @@ namespace Torvane.Engine.Content;
 /// </summary>
 public static class ContentCheck
 {
+    private const int FilesBuiltTogether = 32;
+
     /// <summary>The JSON files in and below a folder, each read as the game reads them.</summary>
     public sealed record Texts(string Folder, Func<string, object?> Read);
 
@@ -42,7 +44,10 @@ public static class ContentCheck
             throw new ContentException(first);
     }
 
-    /// <summary>One line for each file that cannot be read, in a fixed order. A base that fails is told once.</summary>
+    /// <summary>
+    /// One line for each file that cannot be read, in a fixed order. A base that fails is told once. It builds in the current
+    /// world and keeps nothing that it built, so call it on a world that plays nothing.
+    /// </summary>
     public static List<string> FindProblems(params IEnumerable<Texts> texts)
     {
         var world = World.Current;
@@ -50,10 +55,16 @@ public static class ContentCheck
         var folder = library.Folder;
 
         // Sprites and parsing need no world, so the other cores take them while this thread builds.
-        var sprites = Task.Run(() => Problems(folder.List("", ".svg").AsParallel(), path => folder.Sprite(path)!.Picture));
+        var sprites = Task.Run(() => Problems(folder.List("", ".svg").AsParallel(), path => folder.Sprite(path)!.CheckWellFormed()));
         _ = Task.Run(() => folder.List("", ".yaml").AsParallel().ForAll(path => Problem(() => folder.Yaml(path))));
 
-        var built = Problems(folder.List("", ".yaml"), path => ContentLibrary.IsAbstract(folder.Yaml(path)!) ? null : Build(library, path));
+        var built = Problems(folder.List("", ".yaml").Select((path, index) => (path, index)), entry =>
+        {
+            // Every file built and held at once would take as much memory again as the game's whole start.
+            if (entry.index % FilesBuiltTogether == 0)
+                library.Forget();
+            return ContentLibrary.IsAbstract(folder.Yaml(entry.path)!) ? null : Build(library, entry.path);
+        });
         var read = texts.SelectMany(kind => Problems(folder.List(kind.Folder, ".json"), path => ReadText(folder, path, kind.Read)));
         // The translations first: a key that a broken file lacks fails each template that shows it.
         return [.. world.Translations.Faults.Concat(built).Concat(read).Concat(sprites.Result).Distinct()];
@@ -62,11 +73,11 @@ public static class ContentCheck
     private static object? Build(ContentLibrary library, string path) =>
         path.Split('/')[0] is "Prefabs" or "Scenes" ? library.FindTemplate(path) : library.FindAsset(path);
 
-    private static List<string> Problems(IEnumerable<string> paths, Func<string, object?> load) =>
-        [.. paths.Select(path => Problem(() => load(path))).OfType<string>()];
+    private static List<string> Problems<T>(IEnumerable<T> items, Func<T, object?> load) =>
+        [.. items.Select(item => Problem(() => load(item))).OfType<string>()];
 
-    private static List<string> Problems(ParallelQuery<string> paths, Func<string, object?> load) =>
-        [.. paths.AsOrdered().Select(path => Problem(() => load(path))).OfType<string>()];
+    private static List<string> Problems(ParallelQuery<string> paths, Action<string> check) =>
+        [.. paths.AsOrdered().Select(path => Problem(() => check(path))).OfType<string>()];
 
     private static string? Problem(Action load)
     {

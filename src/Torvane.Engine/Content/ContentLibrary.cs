@@ -25,6 +25,13 @@ internal sealed class ContentLibrary(ContentFolder folder, ContentTypes types)
             ? folder.Yaml(extends.Text) ?? throw extends.Error($"there is no file '{extends.Text}'")
             : throw extends.Error($"'{extends.Text}' extends itself");
 
+    /// <summary>Lets go of every template and asset built so far: they are built again when next asked for.</summary>
+    public void Forget()
+    {
+        m_templates.Clear();
+        m_assets.Clear();
+    }
+
     public SceneObject? FindTemplate(string path)
     {
         if (m_templates.TryGetValue(path, out var known))

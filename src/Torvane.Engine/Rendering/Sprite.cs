@@ -18,11 +18,13 @@ public sealed class Sprite : IContentValue<Sprite>
     public const float PixelsPerUnit = 100;
 
     private readonly string m_file;
+    private readonly string m_fullPath;
     private readonly Lazy<SKPicture> m_picture;
 
     internal Sprite(string file, string fullPath)
     {
         m_file = file;
+        m_fullPath = fullPath;
         m_picture = new Lazy<SKPicture>(() => ParsePicture(fullPath));
 
         var (viewBox, slice, maxZoom) = ReadHeader(fullPath);
@@ -47,6 +49,23 @@ public sealed class Sprite : IContentValue<Sprite>
 
     /// <summary>Parsed when it is first drawn: a run without pictures never pays for it.</summary>
     internal SKPicture Picture => m_picture.Value;
+
+    /// <summary>Reads the whole file as XML without drawing it, which costs a fraction of the memory that drawing takes.</summary>
+    /// <exception cref="ContentException">The file is no well-formed XML; the message names it and the line.</exception>
+    internal void CheckWellFormed()
+    {
+        try
+        {
+            using var xml = XmlReader.Create(m_fullPath);
+            while (xml.Read())
+            {
+            }
+        }
+        catch (XmlException exception)
+        {
+            throw new ContentException($"{m_file}: {exception.Message}");
+        }
+    }
 
     public static Sprite Read(ContentNode node) =>
         World.Current.Content.Folder.Sprite(node.Text) ?? throw node.Error($"there is no sprite '{node.Text}'");
