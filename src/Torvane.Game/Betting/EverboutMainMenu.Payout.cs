@@ -106,7 +106,7 @@ public sealed partial class EverboutMainMenu
             PlayerData.SoftMoney += multiplier * (PlayerData.ResultData.SoftMoneyReward + GetSofReward(room));
 
         if (wins >= room.HowMuchToWinForHardMoney)
-            PlayerData.HardMoney += multiplier * GetHardReward(room);
+            PlayerData.GainHardMoney((long)multiplier * GetHardReward(room));
 
         PlayerData.ResultData = new ResultData();
         ReportEnd(count, wins);

@@ -108,11 +108,13 @@ public sealed class EquipmentPlayerData
 
     public CityProfileData CityData { get => m_cityProfileData; set => m_cityProfileData = value; }
 
+    /// <summary>Kept between 0 and the most that the game can write short; a sum that is no number changes nothing.</summary>
     public double SoftMoney
     {
         get => m_softMoney;
         set
         {
+            value = double.IsNaN(value) ? m_softMoney : Math.Clamp(value, 0, SaveCheck.MostAmount);
             if (Math.Abs(m_softMoney - value) > SoftMoneyThreshold)
             {
                 m_softMoney = value;
@@ -122,11 +124,13 @@ public sealed class EquipmentPlayerData
         }
     }
 
+    /// <summary>Never below 0. Add to it with <see cref="GainHardMoney"/>, which cannot wrap past the integer's end.</summary>
     public int HardMoney
     {
         get => m_hardMoney;
         set
         {
+            value = Math.Max(0, value);
             if (value == m_hardMoney)
                 return;
 
@@ -135,6 +139,9 @@ public sealed class EquipmentPlayerData
             PlayerStanding.Tell();
         }
     }
+
+    /// <summary>Adds gems, or takes them away, stopping at 0 and at the most that the integer holds.</summary>
+    public void GainHardMoney(long count) => HardMoney = (int)Math.Clamp(m_hardMoney + count, 0, int.MaxValue);
 
     /// <summary>Kept between 0 and <see cref="TicketMoneyMax"/>.</summary>
     public int TicketMoney
@@ -157,7 +164,7 @@ public sealed class EquipmentPlayerData
     public void PayResult(int multiplier = 1)
     {
         SoftMoney += multiplier * m_resultData.SoftMoneyReward;
-        HardMoney += multiplier * m_resultData.HardMoneyReward;
+        GainHardMoney((long)multiplier * m_resultData.HardMoneyReward);
         TicketMoney += multiplier * m_resultData.TicketMoneyReward;
     }
 
@@ -262,7 +269,8 @@ public sealed class EquipmentPlayerData
     internal string? Flaw()
     {
         var database = GameDatabase.Instance;
-        var parts = Data.Concat(Presets.SelectMany(preset => preset.SlotData.Prepend(preset.Body)));
+        var parts = Data.Select(part => part.Id).Where(id => id != EquipmentVolatileData.Null.Id)
+            .Concat(Presets.SelectMany(preset => preset.PartIds));
         return m_cityProfileData.Flaw()
             ?? SaveCheck.Amount(nameof(m_softMoney), m_softMoney)
             ?? SaveCheck.Count(nameof(m_hardMoney), m_hardMoney)
@@ -274,7 +282,7 @@ public sealed class EquipmentPlayerData
             ?? SaveCheck.Count(nameof(ResultData.TicketMoneyReward), m_resultData.TicketMoneyReward)
             ?? SaveCheck.Defined(nameof(m_gameMode), m_gameMode)
             ?? SaveCheck.Index(nameof(m_curPresetIndex), m_curPresetIndex, Presets.Count)
-            ?? SaveCheck.First(parts, part => SaveCheck.Known("a part's id", part.Id, database.HasPart, EquipmentVolatileData.Null.Id))
+            ?? SaveCheck.First(parts, id => SaveCheck.Known("a part's id", id, database.HasPart))
             ?? m_mode1Data.Flaw();
     }
 
@@ -300,7 +308,7 @@ public sealed class EquipmentPlayerData
                 SoftMoney += count * timesBought;
                 break;
             case EMoneyType.hard:
-                HardMoney += (int)count * timesBought;
+                GainHardMoney((long)count * timesBought);
                 break;
             case EMoneyType.ticket:
                 TicketMoney += (int)count * timesBought;

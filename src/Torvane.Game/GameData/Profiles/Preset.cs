@@ -28,5 +28,8 @@ public sealed class Preset
         }
     }
 
+    /// <summary>The ids of the parts that it is built of, empty slots left out.</summary>
+    public IEnumerable<int> PartIds => SlotData.Prepend(m_body).Select(part => part.Id).Where(id => id != EquipmentVolatileData.Null.Id);
+
     public void ClearSlot(int slotIndex) => SlotData[slotIndex] = EquipmentVolatileData.Null;
 }

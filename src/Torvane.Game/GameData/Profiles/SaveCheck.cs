@@ -11,8 +11,11 @@ internal static class SaveCheck
     /// <summary>A count of money or of things, up to the most that its integer holds.</summary>
     public static string? Count(string name, int value, int most = int.MaxValue) => Range(name, value, 0, most);
 
+    /// <summary>The most coins that the game holds: beyond it the top bar would write every digit.</summary>
+    public static double MostAmount => GameStrings.MostWrittenShort;
+
     /// <summary>An amount of coins, which the top bar must be able to write short.</summary>
-    public static string? Amount(string name, double value) => Range(name, value, 0, GameStrings.MostWrittenShort);
+    public static string? Amount(string name, double value) => Range(name, value, 0, MostAmount);
 
     /// <summary>An index into a list of the given length.</summary>
     public static string? Index(string name, int value, int count) => Range(name, value, 0, count - 1);

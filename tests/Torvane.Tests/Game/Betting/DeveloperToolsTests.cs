@@ -6,6 +6,7 @@ using Torvane.Game;
 using Torvane.Game.Betting;
 using Torvane.Game.Frame;
 using Torvane.Game.GameData;
+using Torvane.Game.GameData.Constants;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.Town;
 using Torvane.Game.UI;
@@ -31,7 +32,7 @@ public sealed class DeveloperToolsTests : IDisposable
     [InlineData("-5", 10, 5)]
     [InlineData("7", 10, 17)]
     [InlineData("5", int.MaxValue - 1, int.MaxValue)]
-    [InlineData("-5", int.MinValue + 1, int.MinValue)]
+    [InlineData("-5", 3, 0)]
     public void Gems_add_a_whole_number_and_anything_else_fills_them_to_the_limit(string typed, int start, int expected)
     {
         Player.HardMoney = start;
@@ -72,6 +73,7 @@ public sealed class DeveloperToolsTests : IDisposable
     [InlineData("1.5", false, 1.5, "0")]
     [InlineData("1.5", true, 1.5, "0")]
     [InlineData("-2.5", true, -2.5, "0")]
+    [InlineData("-500", false, -100, "0")]
     [InlineData("0.5", false, 0, "0")]
     [InlineData("abc", false, 0, "abc")]
     [InlineData("1,5", true, 0, "1,5")]
@@ -84,6 +86,19 @@ public sealed class DeveloperToolsTests : IDisposable
         Add("Coins", typed);
 
         Assert.Equal((100 + added, fieldAfter), (Player.SoftMoney, Field("Coins").Text));
+    }
+
+    [Fact]
+    public void Whatever_the_menu_adds_is_money_that_the_next_start_takes_as_the_games()
+    {
+        Add("Coins", "-1e9");
+        Assert.Equal(0, Player.SoftMoney);
+        Add("Coins", "1e300");
+        Add("Gems", "abc");
+        Player.GainHardMoney(5);
+
+        Assert.Equal((GameStrings.MostWrittenShort, int.MaxValue), (Player.SoftMoney, Player.HardMoney));
+        Assert.Null(MyProfile.GetProfile(ProfileType.Everbout)!.Data.Flaw());
     }
 
     [Fact]
