@@ -4,6 +4,7 @@ using Torvane.Engine;
 using Torvane.Engine.Content;
 using Torvane.Engine.Storage;
 using Torvane.Game.Frame;
+using Torvane.Game.GameData.Catalog;
 using Torvane.Game.GameData.Constants;
 using Torvane.Game.GameData.Profiles;
 using Torvane.Game.UI;
@@ -55,10 +56,23 @@ public static class TorvaneGame
     /// <summary>One line for each content file that cannot be read, the game's own records among them.</summary>
     public static List<string> ContentProblems() => ContentCheck.FindProblems(Records());
 
-    private static ContentCheck.Texts[] Records() =>
-    [
-        new(GameConstants.PresetsPath, text => RecordJson.Read<Preset>(text)),
-        new(GameConstants.PathPartGroup, text => RecordJson.Read<PartGroup>(text)),
-        new(GameConstants.RewardsResourcesPath, text => RecordJson.Read<RewardEntityData>(text)),
-    ];
+    private static ContentCheck.Texts[] Records()
+    {
+        // Read in the check's own world, once the first record asks.
+        var parts = new Lazy<HashSet<int>>(() => [.. Assets.LoadAll<EquipmentSO>(GameConstants.DatabaseRootPartsPath).Select(part => part.ID)]);
+        return
+        [
+            new(GameConstants.PresetsPath, text => NamingParts(RecordJson.Read<Preset>(text).PartIds, parts.Value)),
+            new(GameConstants.PathPartGroup, text => NamingParts(RecordJson.Read<PartGroup>(text).PartList, parts.Value)),
+            new(GameConstants.RewardsResourcesPath, text => RecordJson.Read<RewardEntityData>(text)),
+        ];
+    }
+
+    /// <summary>Refuses a record that names a part that no part has: it would break a fight or a page only once played.</summary>
+    private static object? NamingParts(IEnumerable<int> ids, HashSet<int> parts)
+    {
+        foreach (var id in ids.Where(id => !parts.Contains(id)))
+            throw new RecordFormatException($"it names the part {id}, which no part has");
+        return null;
+    }
 }

@@ -20,6 +20,7 @@ public sealed class BrokenContentTests : IDisposable
     [InlineData("Data/City/Buildings/Diner.yaml", "BaseIncome: 4", "BaseIncome: 1e400", @"Diner\.yaml:5: BaseIncome: '1e400' is not a number")]
     [InlineData("Data/SavedPresets/TutorialOpeningLeft.json", "}", "", @"TutorialOpeningLeft\.json:1: Preset: not valid JSON")]
     [InlineData("Data/PartGroups/1-Wheels.json", "400", "\"many\"", @"1-Wheels\.json: .*many")]
+    [InlineData("Data/SavedPresets/TutorialOpeningLeft.json", "\"Id\":101", "\"Id\":4242", @"TutorialOpeningLeft\.json: it names the part 4242")]
     [InlineData("Localization/en/Hub.json", "\"HubMotto\"", "HubMotto", @"Hub\.json:3: not valid JSON")]
     public void A_file_that_cannot_be_read_stops_the_start_and_names_itself(string file, string find, string replace, string named)
     {
