@@ -33,6 +33,14 @@ public static class FileEntry
             Remove(path);
     }
 
+    /// <summary>Makes the folder, once a link left at its name is gone, so that what is written in it stays in it.</summary>
+    public static void CreateFolder(string path)
+    {
+        if (IsLink(path))
+            Remove(path);
+        Directory.CreateDirectory(path);
+    }
+
     /// <summary>Renames whatever is at the name, a folder too.</summary>
     public static void Move(string from, string to)
     {

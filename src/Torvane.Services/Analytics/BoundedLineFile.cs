@@ -26,9 +26,8 @@ internal sealed class BoundedLineFile(string path, int maxBytes)
     /// <summary>Leaves only whole lines, and room for one more. Answers the file's length.</summary>
     private int Tidy(int room)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-
-        // Appending would follow a link: one left at the name goes before the run's first line, as does a folder.
+        // Appending would follow a link: one left at the name or the folder's goes before the run's first line, as does a folder.
+        FileEntry.CreateFolder(Path.GetDirectoryName(path)!);
         FileEntry.RemoveUnlessFile(path);
         ReadOnlySpan<byte> all = File.Exists(path) ? File.ReadAllBytes(path) : [];
         var kept = all[..(all.LastIndexOf(LineEnd) + 1)];

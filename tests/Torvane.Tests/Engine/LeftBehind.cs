@@ -1,7 +1,7 @@
 namespace Torvane.Tests.Engine;
 
 /// <summary>
-/// Something left at a name that the game writes: an empty folder, or a link to a file or to a name outside the folder,
+/// Something left at a name that the game writes: an empty folder, or a link to a file, a folder or a name outside the folder,
 /// which nothing the game does may change or make.
 /// </summary>
 internal sealed class LeftBehind : IDisposable
@@ -9,6 +9,7 @@ internal sealed class LeftBehind : IDisposable
     public const string Folder = "folder";
     public const string LinkToFile = "link to a file";
     public const string LinkToNothing = "link to nothing";
+    public const string LinkToFolder = "link to a folder";
 
     private const string Original = "not the game's";
 
@@ -23,6 +24,7 @@ internal sealed class LeftBehind : IDisposable
             Folder => Directory.CreateDirectory(path),
             LinkToFile => File.CreateSymbolicLink(path, m_outside.PathOf("file")),
             LinkToNothing => File.CreateSymbolicLink(path, m_outside.PathOf("nothing")),
+            LinkToFolder => Directory.CreateSymbolicLink(path, m_outside.Root),
             _ => throw new ArgumentException($"No way to leave a {kind}.", nameof(kind)),
         };
     }

@@ -79,6 +79,23 @@ public sealed class LocalAnalyticsServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_link_left_for_the_records_folder_is_never_written_through()
+    {
+        using var leftBehind = new LeftBehind();
+        m_game.Kill();
+        var folder = Path.GetDirectoryName(FilePath)!;
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+        leftBehind.Place(LeftBehind.LinkToFolder, folder);
+
+        m_game.Launch();
+        Track("After");
+
+        Assert.Equal(["After"], Names);
+        leftBehind.AssertOutsideIsUnchanged();
+    }
+
+    [Fact]
     public void A_number_that_json_cannot_hold_is_written_as_text()
     {
         Track("Build", new() { ["cost"] = double.PositiveInfinity });
