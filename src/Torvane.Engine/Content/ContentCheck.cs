@@ -54,7 +54,8 @@ public static class ContentCheck
         var library = world.Content;
         var folder = library.Folder;
 
-        // Sprites and parsing need no world, so the other cores take them while this thread builds.
+        // Sprites and parsing need no world, so the other cores take them while this thread builds: the parse only warms the
+        // folder's cache ahead of the builder, which meets and reports whatever it finds.
         var sprites = Task.Run(() => Problems(folder.List("", ".svg").AsParallel(), path => folder.Sprite(path)!.CheckWellFormed()));
         _ = Task.Run(() => folder.List("", ".yaml").AsParallel().ForAll(path => Problem(() => folder.Yaml(path))));
 

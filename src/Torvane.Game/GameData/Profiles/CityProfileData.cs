@@ -84,10 +84,7 @@ public sealed class CityProfileData
             return;
 
         foreach (var effect in buildingSO.Effects)
-        {
-            var atLevel = new EffectInfo { type = effect.type, modificator = effect.modificator * info.Level };
-            EffectsManager.Instance.AddEffect(info, atLevel);
-        }
+            EffectsManager.Instance.AddEffect(info, AtLevel(effect, info));
     }
 
     /// <summary>Seconds that one ticket takes to restore, after the buildings' effects.</summary>
@@ -101,7 +98,7 @@ public sealed class CityProfileData
     /// <summary>The tickets that the buildings add to the most that a player holds, as their effects register them.</summary>
     internal double TicketMaxEffect() => m_buildingsDict.Sum(built => AssetOf(built.Key).Effects
         .Where(effect => effect.type == EEffectType.ticketMaxCount)
-        .Sum(effect => effect.modificator * built.Value.Level));
+        .Sum(effect => AtLevel(effect, built.Value).modificator));
 
     /// <summary>A building that no asset has, or a level or sub-level that its asset does not have.</summary>
     internal string? Flaw() => SaveCheck.First(m_buildingsDict, built => FlawOf(built.Key, built.Value));
@@ -117,6 +114,10 @@ public sealed class CityProfileData
             ?? SaveCheck.Range($"building {id}'s sub-level", info.SubLevel, 0, levels[info.Level - 1].SublevelsPerLevel)
             ?? SaveCheck.Amount($"building {id}'s revenue", info.AccumulatedRevenue);
     }
+
+    /// <summary>What a building's effect comes to at its level.</summary>
+    private static EffectInfo AtLevel(EffectInfo effect, BuildingInfo info) =>
+        new() { type = effect.type, modificator = effect.modificator * info.Level };
 
     private static BuildingSO AssetOf(int id) => GameDatabase.Instance.GetBuildingReadonlyData(id);
 }
