@@ -40,7 +40,7 @@ public static class TorvaneGame
     /// <exception cref="ContentException">A content file cannot be read.</exception>
     public static void Start(World world, string? scene = null, EGameScreen? firstScreen = null, bool checksContent = false)
     {
-        var check = checksContent ? ContentCheck.Begin(Records()) : Task.FromResult<List<string>>([]);
+        var check = checksContent ? WithRecords(ContentCheck.Begin) : Task.FromResult<List<string>>([]);
         UIScreenInitializer.FirstScreenOverride = firstScreen;
         try
         {
@@ -54,18 +54,23 @@ public static class TorvaneGame
     }
 
     /// <summary>One line for each content file that cannot be read, the game's own records among them.</summary>
-    public static List<string> ContentProblems() => ContentCheck.FindProblems(Records());
+    public static List<string> ContentProblems() => WithRecords(ContentCheck.FindProblems);
 
-    private static ContentCheck.Texts[] Records()
+    /// <summary>Hands a check the game's records, and a look at each asset it builds, which gathers the parts' ids first.</summary>
+    private static T WithRecords<T>(Func<Action<DataAsset>, ContentCheck.Texts[], T> check)
     {
-        // Read in the check's own world, once the first record asks.
-        var parts = new Lazy<HashSet<int>>(() => [.. Assets.LoadAll<EquipmentSO>(GameConstants.DatabaseRootPartsPath).Select(part => part.ID)]);
-        return
-        [
-            new(GameConstants.PresetsPath, text => NamingParts(RecordJson.Read<Preset>(text).PartIds, parts.Value)),
-            new(GameConstants.PathPartGroup, text => NamingParts(RecordJson.Read<PartGroup>(text).PartList, parts.Value)),
-            new(GameConstants.RewardsResourcesPath, text => RecordJson.Read<RewardEntityData>(text)),
-        ];
+        var parts = new HashSet<int>();
+        return check(
+            asset =>
+            {
+                if (asset is EquipmentSO part)
+                    parts.Add(part.ID);
+            },
+            [
+                new(GameConstants.PresetsPath, text => NamingParts(RecordJson.Read<Preset>(text).PartIds, parts)),
+                new(GameConstants.PathPartGroup, text => NamingParts(RecordJson.Read<PartGroup>(text).PartList, parts)),
+                new(GameConstants.RewardsResourcesPath, text => RecordJson.Read<RewardEntityData>(text)),
+            ]);
     }
 
     /// <summary>Refuses a record that names a part that no part has: it would break a fight or a page only once played.</summary>

@@ -19,7 +19,7 @@ public static class ContentCheck
     /// Checks on other threads, in a world of its own beside the one that starts, so that the start waits for it only at
     /// its end. That world touches no save, and its log is not kept: what is wrong comes back as the check's answer.
     /// </summary>
-    public static Task<List<string>> Begin(params IEnumerable<Texts> texts)
+    public static Task<List<string>> Begin(Action<DataAsset>? seen, params IEnumerable<Texts> texts)
     {
         var setup = World.Current.Setup;
         return Task.Run(() =>
@@ -28,7 +28,7 @@ public static class ContentCheck
             try
             {
                 using var world = new World(setup with { DataFolder = scratch.FullName, Log = new Unheard() });
-                return FindProblems(texts);
+                return FindProblems(seen, texts);
             }
             finally
             {
@@ -48,7 +48,8 @@ public static class ContentCheck
     /// One line for each file that cannot be read, in a fixed order. A base that fails is told once. It builds in the current
     /// world and keeps nothing that it built, so call it on a world that plays nothing.
     /// </summary>
-    public static List<string> FindProblems(params IEnumerable<Texts> texts)
+    /// <param name="seen">Shown each data asset that a file builds, before any text is read.</param>
+    public static List<string> FindProblems(Action<DataAsset>? seen, params IEnumerable<Texts> texts)
     {
         var world = World.Current;
         var library = world.Content;
@@ -64,15 +65,23 @@ public static class ContentCheck
             // Every file built and held at once would take as much memory again as the game's whole start.
             if (entry.index % FilesBuiltTogether == 0)
                 library.Forget();
-            return ContentLibrary.IsAbstract(folder.Yaml(entry.path)!) ? null : Build(library, entry.path);
+            return ContentLibrary.IsAbstract(folder.Yaml(entry.path)!) ? null : Build(library, entry.path, seen);
         });
         var read = texts.SelectMany(kind => Problems(folder.List(kind.Folder, ".json"), path => ReadText(folder, path, kind.Read)));
         // The translations first: a key that a broken file lacks fails each template that shows it.
         return [.. world.Translations.Faults.Concat(built).Concat(read).Concat(sprites.Result).Distinct()];
     }
 
-    private static object? Build(ContentLibrary library, string path) =>
-        path.Split('/')[0] is "Prefabs" or "Scenes" ? library.FindTemplate(path) : library.FindAsset(path);
+    private static object? Build(ContentLibrary library, string path, Action<DataAsset>? seen)
+    {
+        if (path.Split('/')[0] is "Prefabs" or "Scenes")
+            return library.FindTemplate(path);
+
+        var asset = library.FindAsset(path);
+        if (asset is not null)
+            seen?.Invoke(asset);
+        return asset;
+    }
 
     private static List<string> Problems<T>(IEnumerable<T> items, Func<T, object?> load) =>
         [.. items.Select(item => Problem(() => load(item))).OfType<string>()];
