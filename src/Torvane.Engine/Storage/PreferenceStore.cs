@@ -148,7 +148,7 @@ public sealed partial class PreferenceStore
             throw new DataFolderException($"The saved game '{PathOf(name)}' cannot be read: {exception.Message}", exception);
         }
 
-        if (damage is not null && !Attempt($"move the damaged {PathOf(name)} aside", () => MoveAside(name, damage)))
+        if (damage is not null && !Attempt($"move the damaged {PathOf(name)} aside", () => m_keptAtLoad.Add(MoveAside(name, damage))))
             m_unchecked.Add(name);
 
         WriteNotes();
@@ -190,7 +190,8 @@ public sealed partial class PreferenceStore
         }
     }
 
-    private void MoveAside(string name, string damage)
+    /// <summary>Returns the name that the file is kept under.</summary>
+    private string MoveAside(string name, string damage)
     {
         string keptName;
         lock (m_inbox)
@@ -198,8 +199,8 @@ public sealed partial class PreferenceStore
             keptName = UnusedName(name);
             FileEntry.Move(PathOf(name), PathOf(keptName));
         }
-        m_keptAtLoad.Add(keptName);
         Note(LogLevel.Error, $"{damage}. The damaged file is kept as {keptName}.");
+        return keptName;
     }
 
     private string UnusedName(string stem)
