@@ -100,8 +100,7 @@ public sealed class LogFile : ILogSink, IDisposable
     {
         try
         {
-            var log = new FileInfo(path);
-            if (log.Exists && log.LinkTarget is null)
+            if (File.Exists(path) && !FileEntry.IsLink(path))
             {
                 FileEntry.Remove(previousPath);
                 File.Move(path, previousPath);

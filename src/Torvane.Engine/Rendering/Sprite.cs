@@ -63,7 +63,7 @@ public sealed class Sprite : IContentValue<Sprite>
         }
         catch (XmlException exception)
         {
-            throw new ContentException($"{m_file}: {exception.Message}");
+            throw Fault(exception);
         }
     }
 
@@ -84,9 +84,12 @@ public sealed class Sprite : IContentValue<Sprite>
         }
         catch (Exception exception) when (exception is XmlException or FormatException)
         {
-            throw new ContentException($"{m_file}: {exception.Message}");
+            throw Fault(exception);
         }
     }
+
+    /// <summary>What is wrong with the file, named for the one who must mend it.</summary>
+    private ContentException Fault(Exception exception) => new($"{m_file}: {exception.Message}");
 
     private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
 
@@ -120,7 +123,7 @@ public sealed class Sprite : IContentValue<Sprite>
         }
         catch (Exception exception) when (exception is XmlException or FormatException or IOException)
         {
-            throw new ContentException($"{m_file}: {exception.Message}");
+            throw Fault(exception);
         }
     }
 }
